@@ -1,0 +1,8 @@
+namespace Zunta.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
