@@ -1,0 +1,143 @@
+using System.Globalization;
+
+namespace Zunta.Engine;
+
+/// <summary>
+/// A preference store kept in one JSON file. The file is read once when the store opens and
+/// rewritten whole after every change: a temporary file in the same folder is written, flushed to
+/// disk and renamed over the old one, so a crash leaves either the old file or the new one.
+/// A file that cannot be read or understood is renamed to "NAME.damaged-TIME" with a warning in the
+/// log, and the store starts empty; a write that fails is logged and the value stays in memory.
+/// Not thread-safe: the engine uses it from its one thread.
+/// </summary>
+public sealed class FilePreferenceStore : IPreferenceStore
+{
+    private readonly PreferenceValues values;
+    private bool mayWrite = true;
+
+    public FilePreferenceStore(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        values = Open();
+    }
+
+    /// <summary>The absolute path of the file.</summary>
+    public string Path { get; }
+
+    /// <summary>"$XDG_CONFIG_HOME/zunta/preferences.json", or "~/.config/zunta/preferences.json" when that variable is unset or not absolute.</summary>
+    public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable);
+
+    internal static string DefaultPath(Func<string, string?> environment)
+    {
+        var config = environment("XDG_CONFIG_HOME");
+        if (string.IsNullOrEmpty(config) || !System.IO.Path.IsPathRooted(config))
+        {
+            var home = environment("HOME");
+            if (string.IsNullOrEmpty(home))
+                home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            config = System.IO.Path.Combine(home, ".config");
+        }
+        return System.IO.Path.Combine(config, "zunta", "preferences.json");
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value)
+    {
+        values.Set(key, value);
+        Save();
+    }
+
+    public string GetString(string key, string defaultValue = "") => values.GetString(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        values.Set(key, value);
+        Save();
+    }
+
+    public bool HasKey(string key) => values.HasKey(key);
+
+    private PreferenceValues Open()
+    {
+        if (!File.Exists(Path) && !Directory.Exists(Path))
+            return new PreferenceValues();
+        try
+        {
+            return PreferenceValues.FromJson(File.ReadAllBytes(Path));
+        }
+        catch (InvalidDataException e)
+        {
+            SetAside(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside($"cannot be read ({e.Message})");
+        }
+        return new PreferenceValues();
+    }
+
+    private void SetAside(string problem)
+    {
+        var aside = AsideName();
+        try
+        {
+            if (Directory.Exists(Path))
+                Directory.Move(Path, aside);
+            else
+                File.Move(Path, aside);
+            Log.Warning($"Preferences file {Path} {problem}; kept it as {aside} and started with no preferences");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            mayWrite = false;
+            Log.Warning($"Preferences file {Path} {problem} and could not be set aside ({e.Message}); "
+                        + "started with no preferences and will not overwrite it");
+        }
+    }
+
+    private string AsideName()
+    {
+        var stem = $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+        var name = stem;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++)
+            name = $"{stem}-{n}";
+        return name;
+    }
+
+    private void Save()
+    {
+        if (!mayWrite)
+            return;
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        var temporary = System.IO.Path.Combine(folder, $"{System.IO.Path.GetFileName(Path)}.tmp-{Guid.NewGuid():N}");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(values.ToJson());
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, Path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file {Path} could not be written ({e.Message}); the change lasts only until the program ends");
+            DeleteQuietly(temporary);
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Temporary preferences file {path} could not be removed ({e.Message})");
+        }
+    }
+}

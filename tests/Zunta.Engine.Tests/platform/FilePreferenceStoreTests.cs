@@ -1,0 +1,193 @@
+using System.Text;
+
+namespace Zunta.Engine.Tests;
+
+public sealed class FilePreferenceStoreTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly CapturingLog log = new();
+    private readonly string path;
+
+    public FilePreferenceStoreTests()
+    {
+        Log.Sink = log;
+        path = folder.File("preferences.json");
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string, string> Texts => new()
+    {
+        { "valinnat2", "A,B,Ä,Ö,Å,ä," },
+        { "empty", "" },
+        { "quotes and escapes", "say \"hi\" \\ back\\slash \t tab" },
+        { "lines", "one\ntwo\r\nthree\u2028four" },
+        { "control", "\0\u0001\u001f\u007f" },
+        { "beyond the basic plane", "😀 𝄞" },
+        { "json lookalike", "{\"x\": 1}, [2]" },
+        { "key with \"quotes\", = and\nnewline", "v" },
+    };
+
+    public static TheoryData<int> Numbers => [0, 1, -1, int.MinValue, int.MaxValue];
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void AStringSurvivesReopening(string key, string value)
+    {
+        new FilePreferenceStore(path).SetString(key, value);
+
+        var reopened = new FilePreferenceStore(path);
+        Assert.Equal(value, reopened.GetString(key));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void AnIntegerSurvivesReopening(int value)
+    {
+        new FilePreferenceStore(path).SetInt("plokdebug", value);
+
+        var reopened = new FilePreferenceStore(path);
+        Assert.Equal(value, reopened.GetInt("plokdebug", 12345));
+        Assert.Equal("n", reopened.GetString("plokdebug", "n"));
+    }
+
+    [Fact]
+    public void ManyValuesAndOverwritesSurviveReopening()
+    {
+        var store = new FilePreferenceStore(path);
+        store.SetString("valinnat2", "A,");
+        store.SetInt("toistokerrat", 3);
+        store.SetInt("kirjainkokoValinta", 1);
+        store.SetString("valinnat2", "A,B,");
+        store.SetInt("toistokerrat", 4);
+
+        var reopened = new FilePreferenceStore(path);
+        Assert.Equal("A,B,", reopened.GetString("valinnat2"));
+        Assert.Equal(4, reopened.GetInt("toistokerrat"));
+        Assert.Equal(1, reopened.GetInt("kirjainkokoValinta"));
+        Assert.False(reopened.HasKey("plokdebug"));
+    }
+
+    [Fact]
+    public void WritesLeaveOnlyTheFileBehind()
+    {
+        var store = new FilePreferenceStore(path);
+        for (var i = 0; i < 20; i++)
+            store.SetInt("n", i);
+
+        Assert.Equal(["preferences.json"], folder.Entries());
+        Assert.Equal(19, new FilePreferenceStore(path).GetInt("n"));
+    }
+
+    [Fact]
+    public void AMissingFolderIsCreatedOnTheFirstWrite()
+    {
+        var deep = folder.File("config", "zunta", "preferences.json");
+        var store = new FilePreferenceStore(deep);
+        Assert.False(Directory.Exists(folder.File("config")));
+
+        store.SetString("valinnat2", "B,");
+
+        Assert.Equal("B,", new FilePreferenceStore(deep).GetString("valinnat2"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndTheValueStaysInMemory()
+    {
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        var store = new FilePreferenceStore(Path.Combine(blocker, "preferences.json"));
+
+        store.SetInt("toistokerrat", 2);
+
+        Assert.Equal(2, store.GetInt("toistokerrat"));
+        var warning = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Contains(Path.Combine(blocker, "preferences.json"), warning);
+        Assert.Contains("could not be written", warning);
+        Assert.Equal(["not-a-folder"], folder.Entries());
+    }
+
+    public static TheoryData<string, byte[], string> DamagedFiles
+    {
+        get
+        {
+            var random = new byte[300];
+            new Random(7).NextBytes(random);
+            var whole = Encoding.UTF8.GetBytes("{\n  \"toistokerrat\": 3,\n  \"valinnat2\": \"A,B,\"\n}\n");
+            return new()
+            {
+                { "random bytes", random, "is not UTF-8 text" },
+                { "truncated", whole[..(whole.Length / 2)], "is not valid JSON" },
+                { "empty", [], "is empty" },
+                { "only blanks", "  \n"u8.ToArray(), "is empty" },
+                { "not an object", "[1, 2]"u8.ToArray(), "holds no JSON object" },
+                { "foreign value", "{\"toistokerrat\": 2.5}"u8.ToArray(), "\"toistokerrat\" that is neither a string nor a 32-bit integer" },
+                { "too large", "{\"n\": 4294967296}"u8.ToArray(), "\"n\" that is neither" },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsLoggedAndKeptAsideAndTheStoreStartsEmpty(string kind, byte[] content, string problem)
+    {
+        File.WriteAllBytes(path, content);
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.False(store.HasKey("toistokerrat"), kind);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "preferences.json.damaged-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(path));
+        var warning = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Contains(path, warning);
+        Assert.Contains(problem, warning);
+        Assert.Contains(aside, warning);
+
+        store.SetInt("toistokerrat", 5);
+        Assert.Equal(5, new FilePreferenceStore(path).GetInt("toistokerrat"));
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsLoggedAndKeptAside()
+    {
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "kept");
+
+        var store = new FilePreferenceStore(path);
+
+        var aside = Assert.Single(Directory.GetDirectories(folder.Path, "preferences.json.damaged-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
+        var warning = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Contains($"{path} cannot be read", warning);
+
+        store.SetString("valinnat2", "C,");
+        Assert.Equal("C,", new FilePreferenceStore(path).GetString("valinnat2"));
+    }
+
+    [Fact]
+    public void ASecondDamagedFileDoesNotReplaceTheFirstOneKeptAside()
+    {
+        File.WriteAllText(path, "first");
+        _ = new FilePreferenceStore(path);
+        File.WriteAllText(path, "second");
+        _ = new FilePreferenceStore(path);
+
+        var kept = Directory.GetFiles(folder.Path, "preferences.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], kept);
+    }
+
+    [Theory]
+    [InlineData("/home/x/.cfg", "/home/x", "/home/x/.cfg/zunta/preferences.json")]
+    [InlineData(null, "/home/x", "/home/x/.config/zunta/preferences.json")]
+    [InlineData("", "/home/x", "/home/x/.config/zunta/preferences.json")]
+    [InlineData("relative/cfg", "/home/x", "/home/x/.config/zunta/preferences.json")]
+    public void TheDefaultPathFollowsTheConfigFolder(string? configHome, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = home };
+
+        Assert.Equal(expected, FilePreferenceStore.DefaultPath(name => environment.GetValueOrDefault(name)));
+    }
+}
