@@ -1,0 +1,156 @@
+using System.Numerics;
+using ImGuiNET;
+using Raylib_cs;
+using Zunta.Engine;
+
+namespace Zunta.Desktop.Imgui;
+
+/// <summary>
+/// Runs ImGui on top of a raylib window: feeds it the frame's input and size, keeps its font
+/// atlas as a raylib texture, and draws its triangle lists through rlgl with one scissor
+/// rectangle per draw command. It never writes an imgui.ini file.
+/// </summary>
+public sealed unsafe class ImGuiRaylibBackend : IDisposable
+{
+    private readonly IntPtr context;
+    private readonly HashSet<ImGuiKey> keysDown = [];
+    private Texture2D fontTexture;
+
+    public ImGuiRaylibBackend()
+    {
+        context = ImGui.CreateContext();
+        ImGui.SetCurrentContext(context);
+        var io = ImGui.GetIO();
+        io.NativePtr->IniFilename = null;
+        io.NativePtr->LogFilename = null;
+        io.BackendFlags |= ImGuiBackendFlags.RendererHasVtxOffset;
+        ImGui.StyleColorsDark();
+        var style = ImGui.GetStyle();
+        style.WindowRounding = 6f;
+        style.FrameRounding = 4f;
+        LoadFont(io);
+    }
+
+    /// <summary>Starts a GUI frame; the debug GUI's widgets are called between this and <see cref="Render"/>.</summary>
+    public void NewFrame(float deltaSeconds, Vector2 displaySize, GuiInput input)
+    {
+        ImGui.SetCurrentContext(context);
+        var io = ImGui.GetIO();
+        io.DisplaySize = displaySize;
+        io.DeltaTime = Math.Max(deltaSeconds, 1e-4f);
+        io.AddMousePosEvent(input.Pointer.X, input.Pointer.Y);
+        io.AddMouseButtonEvent(0, input.PointerDown);
+        if (input.Wheel != Vector2.Zero)
+        {
+            io.AddMouseWheelEvent(input.Wheel.X, input.Wheel.Y);
+        }
+        FeedKeys(io, input.KeysDown);
+        foreach (var character in input.Characters)
+        {
+            io.AddInputCharacter((uint)character);
+        }
+        ImGui.NewFrame();
+    }
+
+    /// <summary>Ends the GUI frame and draws it over whatever the window has drawn so far.</summary>
+    public void Render()
+    {
+        ImGui.SetCurrentContext(context);
+        ImGui.Render();
+        Draw(ImGui.GetDrawData());
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(fontTexture);
+        ImGui.DestroyContext(context);
+    }
+
+    private void LoadFont(ImGuiIOPtr io)
+    {
+        var path = GuiFont.Find();
+        if (path is null)
+        {
+            Log.Info("debug GUI: no system font found, using ImGui's built-in font");
+            io.Fonts.AddFontDefault();
+        }
+        else
+        {
+            io.Fonts.AddFontFromFileTTF(path, GuiFont.PixelSize, null, io.Fonts.GetGlyphRangesDefault());
+        }
+        io.Fonts.GetTexDataAsRGBA32(out byte* pixels, out var width, out var height, out _);
+        var image = new Image
+        {
+            Data = pixels,
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        fontTexture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(fontTexture, TextureFilter.Bilinear);
+        io.Fonts.SetTexID((IntPtr)fontTexture.Id);
+        io.Fonts.ClearTexData();
+    }
+
+    private void FeedKeys(ImGuiIOPtr io, IReadOnlyList<ImGuiKey> down)
+    {
+        var now = down.ToHashSet();
+        foreach (var key in keysDown.Union(now).ToList())
+        {
+            io.AddKeyEvent(key, now.Contains(key));
+        }
+        foreach (var modifier in new[] { ImGuiKey.ImGuiMod_Ctrl, ImGuiKey.ImGuiMod_Shift, ImGuiKey.ImGuiMod_Alt, ImGuiKey.ImGuiMod_Super })
+        {
+            io.AddKeyEvent(modifier, now.Any(key => ImGuiKeyMap.ModifierOf(key) == modifier));
+        }
+        keysDown.Clear();
+        keysDown.UnionWith(now);
+    }
+
+    private static void Draw(ImDrawDataPtr data)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (var n = 0; n < data.CmdListsCount; n++)
+        {
+            var list = data.CmdListsRange[n];
+            var vertices = (ImDrawVert*)list.VtxBuffer.Data;
+            var indices = (ushort*)list.IdxBuffer.Data;
+            for (var c = 0; c < list.CmdBuffer.Size; c++)
+            {
+                var command = list.CmdBuffer[c];
+                if (command.UserCallback != IntPtr.Zero)
+                {
+                    continue;
+                }
+                var clip = command.ClipRect - new Vector4(data.DisplayPos, data.DisplayPos.X, data.DisplayPos.Y);
+                if (clip.Z <= clip.X || clip.W <= clip.Y)
+                {
+                    continue;
+                }
+                Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)(clip.Z - clip.X), (int)(clip.W - clip.Y));
+                DrawTriangles(vertices + command.VtxOffset, indices + command.IdxOffset, command.ElemCount, (uint)command.TextureId);
+                Raylib.EndScissorMode();
+            }
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void DrawTriangles(ImDrawVert* vertices, ushort* indices, uint count, uint texture)
+    {
+        // rlgl resets the texture when a draw of a new mode begins, so the texture comes second.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+        for (var i = 0; i < count; i++)
+        {
+            var vertex = vertices[indices[i]];
+            var colour = vertex.col;
+            Rlgl.Color4ub((byte)colour, (byte)(colour >> 8), (byte)(colour >> 16), (byte)(colour >> 24));
+            Rlgl.TexCoord2f(vertex.uv.X, vertex.uv.Y);
+            Rlgl.Vertex2f(vertex.pos.X, vertex.pos.Y);
+        }
+        Rlgl.End();
+    }
+}
