@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Zunta.Game.Assets;
+
+/// <summary>A designed stroke: its start point and the chain of pieces drawn from there.</summary>
+public sealed record LetterStroke(Vector2 Start, IReadOnlyList<StrokePiece> Pieces)
+{
+    public static LetterStroke From(float x, float y) => new(new Vector2(x, y), []);
+
+    /// <summary>A stroke that starts on a circle, at an angle in degrees (0 is to the right).</summary>
+    public static LetterStroke FromCircle(float centerX, float centerY, float radius, float degrees) =>
+        new(OnCircle(centerX, centerY, radius, degrees), []);
+
+    public static Vector2 OnCircle(float centerX, float centerY, float radius, float degrees)
+    {
+        var angle = degrees * Math.PI / 180;
+        return new Vector2((float)(centerX + radius * Math.Cos(angle)), (float)(centerY + radius * Math.Sin(angle)));
+    }
+
+    /// <summary>The number of control points the stroke fits to: two per segment and the start.</summary>
+    public int PointCount => 1 + 2 * Pieces.Sum(p => p.Segments);
+
+    public LetterStroke Line(float x, float y, int segments = 1) => Then(new LinePiece(new Vector2(x, y), segments));
+
+    public LetterStroke Line(Vector2 to, int segments = 1) => Then(new LinePiece(to, segments));
+
+    public LetterStroke Arc(float centerX, float centerY, float sweepDegrees, int segments) =>
+        Then(new ArcPiece(new Vector2(centerX, centerY), sweepDegrees, segments));
+
+    public LetterStroke Ellipse(float centerX, float centerY, float aspect, float sweepDegrees, int segments) =>
+        Then(new ArcPiece(new Vector2(centerX, centerY), sweepDegrees, segments, aspect));
+
+    /// <summary>Segments given point by point: control, end, control, end ...</summary>
+    public LetterStroke Points(params float[] xy)
+    {
+        if (xy.Length % 4 != 0)
+        {
+            throw new ArgumentException("explicit segments need a control and an end point each", nameof(xy));
+        }
+        return Then(new ExplicitPiece([.. xy.Chunk(2).Select(p => new Vector2(p[0], p[1]))]));
+    }
+
+    private LetterStroke Then(StrokePiece piece) => this with { Pieces = [.. Pieces, piece] };
+}
