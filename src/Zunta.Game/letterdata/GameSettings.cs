@@ -1,0 +1,234 @@
+using Zunta.Engine;
+
+namespace Zunta.Game.LetterData;
+
+/// <summary>
+/// The state that travels from scene to scene: the letter tables of both letter models, their
+/// built-in stroke texts, the glyph meshes and the current practice run (the queue of characters,
+/// the character and stroke being traced, the repetition count).
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>The shared instance, made by the first scene that needs it and never replaced.</summary>
+    public static GameSettings? activeSettings;
+
+    /// <summary>True selects the 2016 letter model, false the 2004 model.</summary>
+    public static bool ops2016 = true;
+
+    /// <summary>The active character once the practice queue is used up.</summary>
+    public const string END = "END";
+
+    private const string isotFolder = "SVGLetters/isot/";
+    private const string pienetFolder = "SVGLetters/pienet/";
+
+    // The strokes of each character in tracing order, keyed by the character each name starts with.
+    private static readonly string[][] strokes2016 =
+    [
+        ["A1", "A2"], ["B1", "B2"], ["C1"], ["D1", "D2"], ["E1", "E2", "E3"], ["F1", "F2", "F3"],
+        ["G1", "G2"], ["H1", "H2", "H3"], ["I1"], ["J1"], ["K1", "K2"], ["L1"], ["M1"], ["N1"], ["O1"],
+        ["P1", "P2"], ["Q1", "Q2"], ["R1", "R2"], ["S1"], ["T1", "T2"], ["U1"], ["V1"], ["W1"],
+        ["X1", "X2"], ["Y1", "Y2"], ["Z1", "Z2"], ["Å1", "Å2", "Å3"], ["Ä1", "Ä2", "Ä3", "Ä4"], ["Ö1", "Ö2", "Ö3"],
+        ["a1"], ["b1"], ["c1"], ["d1"], ["e1"], ["f1", "f2"], ["g1"], ["h1"], ["i1", "i2"], ["j1", "j2"],
+        ["k1", "k2"], ["l1"], ["m1"], ["n1"], ["o1"], ["p1"], ["q1", "q2"], ["r1"], ["s1"], ["t1", "t2"],
+        ["u1"], ["v1"], ["w1"], ["x1", "x2"], ["y1"], ["z1", "z2"], ["å1", "å2"], ["ä1", "ä2", "ä3"], ["ö1", "ö2", "ö3"],
+        ["1"], ["2"], ["3"], ["41", "42"], ["51", "52"], ["6"], ["71", "72"], ["8"], ["9"], ["0"],
+    ];
+
+    // The only characters whose strokes differ in the 2004 letter model.
+    private static readonly Dictionary<string, string[]> strokes2004Differences = new()
+    {
+        ["G"] = ["G1"], ["Z"] = ["Z1"], ["q"] = ["q1"], ["y"] = ["y1", "y2"], ["z"] = ["z1"], ["7"] = ["7"],
+    };
+
+    public PracticeType practiceType = PracticeType.CAPSONLY;
+
+    private List<string> selectedCharacters = ["Q"];
+
+    /// <summary>The glyph mesh name of each of the 68 characters.</summary>
+    public readonly IReadOnlyDictionary<string, string> characterToSVGFileName;
+
+    /// <summary>The ASCII letters, capitals first.</summary>
+    public readonly IReadOnlyList<string> normals =
+        [.. Enumerable.Range('A', 26).Concat(Enumerable.Range('a', 26)).Select(letter => ((char)letter).ToString())];
+
+    /// <summary>The digits; they have no letter size.</summary>
+    public readonly IReadOnlyList<string> numbers = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "0"];
+
+    public List<Mesh> isotMeshes = [];
+
+    public List<Mesh> pienetMeshes = [];
+
+    public string activeCharacter = "A";
+
+    /// <summary>The stroke being traced, an index into the active character's curve names.</summary>
+    public int activeCurveIndex;
+
+    public int practiceTimes = 2;
+
+    /// <summary>Which repetition of the active character is being traced, counted from 1.</summary>
+    public int howManyTimesPracticed;
+
+    /// <summary>The curve names of the run's letter model; empty until a run starts.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames = new Dictionary<string, IReadOnlyList<string>>();
+
+    public readonly IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames2016;
+
+    public readonly IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames2004;
+
+    /// <summary>The built-in stroke curves of the 2016 letter model, in the curve text format.</summary>
+    public readonly string data2016 = ReadData("data2016.txt");
+
+    /// <summary>The built-in stroke curves of the 2004 letter model, in the curve text format.</summary>
+    public readonly string data2004 = ReadData("data2004.txt");
+
+    /// <summary>Builds the letter tables of both models and loads every glyph mesh.</summary>
+    public GameSettings()
+    {
+        characterToSVGFileName = normals
+            .Concat(Enumerable.Range('0', 10).Select(digit => ((char)digit).ToString()))
+            .Select(character => (character, character + "-mesh"))
+            .Concat([("å", "ao-mesh"), ("ä", "ae-mesh"), ("ö", "oe-mesh"), ("Å", "AO-mesh"), ("Ä", "AE-mesh"), ("Ö", "OE-mesh")])
+            .ToDictionary();
+        curvenames2016 = strokes2016.ToDictionary(names => names[0][..1], names => (IReadOnlyList<string>)names);
+        curvenames2004 = strokes2016.ToDictionary(
+            names => names[0][..1],
+            names => (IReadOnlyList<string>)strokes2004Differences.GetValueOrDefault(names[0][..1], names));
+        isotMeshes.Clear();
+        isotMeshes.AddRange(MeshResources.LoadAll(isotFolder));
+        pienetMeshes.Clear();
+        pienetMeshes.AddRange(MeshResources.LoadAll(pienetFolder));
+    }
+
+    /// <summary>
+    /// Starts a run: removes duplicates from the given list (in place, keeping first occurrences),
+    /// takes the curve names of the active letter model, and builds the practice queue for the letter
+    /// sizes of <paramref name="type"/> in the order of the list. Entries without curves are left out.
+    /// </summary>
+    public void SetSelectedCharacters(List<string> selectedCharacters, PracticeType type)
+    {
+        RemoveDuplicates(selectedCharacters);
+        curvenames = ops2016 ? curvenames2016 : curvenames2004;
+        practiceType = type;
+        howManyTimesPracticed = 1;
+        this.selectedCharacters = type == PracticeType.CAPSONLY ? selectedCharacters : WithLetterSizes(selectedCharacters, type);
+        DropEntriesWithoutCurves();
+        activeCurveIndex = 0;
+        if (this.selectedCharacters.Count > 0)
+        {
+            activeCharacter = this.selectedCharacters[0];
+        }
+        else
+        {
+            Log.Warning("Nothing to practise: the practice queue is empty");
+            activeCharacter = END;
+        }
+    }
+
+    /// <summary>
+    /// Counts one finished repetition of the active character; after the last one the next entry of
+    /// the queue becomes active, or <see cref="END"/> after the last entry.
+    /// </summary>
+    public void SetNextCharacter()
+    {
+        howManyTimesPracticed++;
+        if (howManyTimesPracticed <= practiceTimes)
+        {
+            return;
+        }
+        howManyTimesPracticed = 1;
+        var next = selectedCharacters.IndexOf(activeCharacter) + 1;
+        activeCharacter = next > 0 && next < selectedCharacters.Count ? selectedCharacters[next] : END;
+    }
+
+    /// <summary>
+    /// The name of the curve to trace now. Throws <see cref="KeyNotFoundException"/>
+    /// ("no key: " and the character) when the active character has no curve at that stroke index.
+    /// </summary>
+    public string GetActiveCurveName() =>
+        curvenames.TryGetValue(activeCharacter, out var names) && activeCurveIndex >= 0 && activeCurveIndex < names.Count
+            ? names[activeCurveIndex]
+            : throw new KeyNotFoundException("no key: " + activeCharacter);
+
+    public void SetPracticeTimes(int practiceTimes) => this.practiceTimes = practiceTimes;
+
+    /// <summary>The glyph mesh of a character from the capitals list or the small-letter list, or none.</summary>
+    public Mesh? GetMesh(string character, bool big)
+    {
+        var meshes = big ? isotMeshes : pienetMeshes;
+        var name = characterToSVGFileName.GetValueOrDefault(character);
+        var mesh = meshes.FirstOrDefault(candidate => candidate.Name == name);
+        if (mesh is null)
+        {
+            Log.Error(big
+                ? "No found big: " + character + " has[0] " + (meshes.Count > 0 ? meshes[0].Name : "none")
+                : "No found small: " + character);
+        }
+        return mesh;
+    }
+
+    /// <summary>The practice queue as one line, each entry followed by ", ".</summary>
+    public string DoSelectedCharactersString() => string.Concat(selectedCharacters.Select(entry => entry + ", "));
+
+    private static void RemoveDuplicates(List<string> characters)
+    {
+        for (var i = 0; i < characters.Count - 1; i++)
+        {
+            for (var later = characters.Count - 1; later > i; later--)
+            {
+                if (characters[later] == characters[i])
+                {
+                    characters.RemoveAt(later);
+                }
+            }
+        }
+    }
+
+    private List<string> WithLetterSizes(List<string> characters, PracticeType type)
+    {
+        var queue = new List<string>();
+        foreach (var character in characters)
+        {
+            if (numbers.Contains(character))
+            {
+                queue.Add(character);
+                continue;
+            }
+            if (type == PracticeType.BOTHSMALLANDCAPS)
+            {
+                queue.Add(character);
+            }
+            var small = character.ToLowerInvariant();
+            if (curvenames.ContainsKey(small) && (character != small || type == PracticeType.SMALLONLY))
+            {
+                queue.Add(small);
+            }
+            else
+            {
+                Log.Info("No lower version of " + character);
+            }
+        }
+        return queue;
+    }
+
+    private void DropEntriesWithoutCurves()
+    {
+        for (var i = 0; i < selectedCharacters.Count;)
+        {
+            if (curvenames.ContainsKey(selectedCharacters[i]))
+            {
+                i++;
+                continue;
+            }
+            Log.Warning("Nocurve version of " + selectedCharacters[i]);
+            selectedCharacters.RemoveAt(i);
+        }
+    }
+
+    private static string ReadData(string fileName)
+    {
+        using var stream = typeof(GameSettings).Assembly.GetManifestResourceStream(typeof(GameSettings).Namespace + "." + fileName)
+            ?? throw new InvalidOperationException("Missing built-in stroke data " + fileName);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
