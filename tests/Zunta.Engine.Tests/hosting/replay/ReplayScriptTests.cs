@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Zunta.Engine.Tests;
@@ -103,18 +102,11 @@ public sealed class ReplayScriptTests
     [Fact]
     public void NumbersUseTheDecimalPointUnderAFinnishCulture()
     {
-        var previous = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("fi-FI");
-        try
-        {
-            Assert.Equal(
-                [new PressCommand(1, new Vector2(0.5f, 1.25f)), new SecondsCommand(2, 1.5f)],
-                ReplayScript.Parse("press 0.5 1.25\nseconds 1.5").Commands);
-            Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("seconds 1,5"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = previous;
-        }
+        using var finnish = new CultureScope("fi-FI");
+
+        Assert.Equal(
+            [new PressCommand(1, new Vector2(0.5f, 1.25f)), new SecondsCommand(2, 1.5f)],
+            ReplayScript.Parse("press 0.5 1.25\nseconds 1.5").Commands);
+        Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("seconds 1,5"));
     }
 }
