@@ -8,6 +8,7 @@ public sealed class PracticeQueueTests : SettingsTest
     public static TheoryData<string[], PracticeType, string, string[], string[]> Queues => new()
     {
         { ["A", "7", "Ö"], PracticeType.BOTHSMALLANDCAPS, "A, a, 7, Ö, ö, ", [], [] },
+        { ["A"], PracticeType.BOTHSMALLANDCAPS, "A, a, ", [], [] },
         { ["A", "7"], PracticeType.SMALLONLY, "a, 7, ", [], [] },
         { ["B", "A", "B"], PracticeType.CAPSONLY, "B, A, ", [], [] },
         { ["b", "a"], PracticeType.SMALLONLY, "b, a, ", [], [] },
