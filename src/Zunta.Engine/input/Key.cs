@@ -1,6 +1,6 @@
 namespace Zunta.Engine;
 
-/// <summary>The keyboard keys the game reads.</summary>
+/// <summary>The keyboard keys the game reads. The letters and the digits each stand together in order, so hosts may map them by offset.</summary>
 public enum Key
 {
     Escape,
