@@ -1,6 +1,8 @@
 using Zunta.Game.Assets;
+using Zunta.Game.LetterData;
+using Zunta.LetterTool;
 
-const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY]";
+const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | contact-sheet 2016|2004 FILE.png";
 
 switch (args)
 {
@@ -8,6 +10,10 @@ switch (args)
         return WriteData(Directory.GetCurrentDirectory());
     case ["write-data", var repository]:
         return WriteData(repository);
+    case ["contact-sheet", "2016", var file]:
+        return WriteSheet(settings => (settings.data2016, settings.curvenames2016), [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
+    case ["contact-sheet", "2004", var file]:
+        return WriteSheet(settings => (settings.data2004, settings.curvenames2004), [-7.15f, -4, 0.2f, 3.3f], file);
     default:
         Console.Error.WriteLine(usage);
         return 2;
@@ -29,5 +35,21 @@ static int WriteData(string repository)
         File.Move(temporary, path, overwrite: true);
         Console.WriteLine($"wrote {path}");
     }
+    return 0;
+}
+
+static int WriteSheet(
+    Func<GameSettings, (string Data, IReadOnlyDictionary<string, IReadOnlyList<string>> CurveNames)> model,
+    float[] guides, string file)
+{
+    var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+    if (!Directory.Exists(folder))
+    {
+        Console.Error.WriteLine($"contact-sheet: no folder {folder}");
+        return 2;
+    }
+    var (data, curveNames) = model(new GameSettings());
+    ContactSheet.Render(data, curveNames, guides, file);
+    Console.WriteLine($"wrote {file}");
     return 0;
 }
