@@ -1,0 +1,10 @@
+namespace Zunta.Engine;
+
+public enum GuiElementKind
+{
+    Label,
+    Button,
+    TextField,
+    ScrollView,
+    TextArea,
+}

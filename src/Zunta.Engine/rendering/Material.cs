@@ -1,0 +1,46 @@
+namespace Zunta.Engine;
+
+/// <summary>How a renderer colours what it draws: a main colour (with alpha) and named colour and float properties such as "_Burn".</summary>
+public sealed class Material
+{
+    public const string MainColor = "_Color";
+
+    private readonly Dictionary<string, Color> colors = [];
+    private readonly Dictionary<string, float> floats = [];
+
+    public Material(string name = "Material") => Name = name;
+
+    public string Name { get; set; }
+
+    public Color Color
+    {
+        get => GetColor(MainColor);
+        set => SetColor(MainColor, value);
+    }
+
+    public Color GetColor(string name) => colors.TryGetValue(name, out var color) ? color : Color.White;
+
+    public void SetColor(string name, Color color) => colors[name] = color;
+
+    public float GetFloat(string name) => floats.TryGetValue(name, out var value) ? value : 0;
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    public bool HasProperty(string name) => colors.ContainsKey(name) || floats.ContainsKey(name);
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
+    public Material Clone()
+    {
+        var copy = new Material(Name);
+        foreach (var (name, color) in colors)
+        {
+            copy.colors[name] = color;
+        }
+        foreach (var (name, value) in floats)
+        {
+            copy.floats[name] = value;
+        }
+        return copy;
+    }
+}

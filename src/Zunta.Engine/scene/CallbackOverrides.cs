@@ -1,0 +1,17 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Zunta.Engine;
+
+/// <summary>Which engine callbacks a component type overrides, so the frame loop visits only those.</summary>
+internal static class CallbackOverrides
+{
+    private static readonly ConcurrentDictionary<(Type, string), bool> known = new();
+
+    public static bool Of(Type type, string callback) =>
+        known.GetOrAdd((type, callback), static key =>
+            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                ?.GetBaseDefinition().DeclaringType == typeof(Component)
+            && key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                ?.DeclaringType != typeof(Component));
+}
