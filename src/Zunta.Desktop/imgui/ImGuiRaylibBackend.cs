@@ -1,6 +1,7 @@
 using System.Numerics;
 using ImGuiNET;
 using Raylib_cs;
+using Zunta.Desktop.Window;
 using Zunta.Engine;
 
 namespace Zunta.Desktop.Imgui;
@@ -12,6 +13,8 @@ namespace Zunta.Desktop.Imgui;
 /// </summary>
 public sealed unsafe class ImGuiRaylibBackend : IDisposable
 {
+    private const float FontPixels = 18f;
+
     private readonly IntPtr context;
     private readonly HashSet<ImGuiKey> keysDown = [];
     private Texture2D fontTexture;
@@ -68,15 +71,15 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
 
     private void LoadFont(ImGuiIOPtr io)
     {
-        var path = GuiFont.Find();
+        var path = SystemFont.Find();
         if (path is null)
         {
-            Log.Info("debug GUI: no system font found, using ImGui's built-in font");
+            Log.Info("debug GUI: no system font, ImGui's own small font instead");
             io.Fonts.AddFontDefault();
         }
         else
         {
-            io.Fonts.AddFontFromFileTTF(path, GuiFont.PixelSize, null, io.Fonts.GetGlyphRangesDefault());
+            io.Fonts.AddFontFromFileTTF(path, FontPixels, null, io.Fonts.GetGlyphRangesDefault());
         }
         io.Fonts.GetTexDataAsRGBA32(out byte* pixels, out var width, out var height, out _);
         var image = new Image

@@ -1,13 +1,11 @@
-namespace Zunta.Desktop.Imgui;
+namespace Zunta.Desktop.Window;
 
 /// <summary>
-/// The typeface of the debug GUI: a system sans-serif that has the Finnish and Swedish letters
-/// (Ä, Ö, Å). ImGui's built-in bitmap font is the fallback; it has them too, but is small and rough.
+/// The system sans-serif that the window writes with: one that has the Finnish and Swedish
+/// letters (Ä, Ö, Å). Debian's is DejaVu Sans (package fonts-dejavu-core).
 /// </summary>
-public static class GuiFont
+public static class SystemFont
 {
-    public const float PixelSize = 18f;
-
     private static readonly string[] candidates =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",

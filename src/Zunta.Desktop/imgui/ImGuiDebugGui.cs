@@ -1,0 +1,194 @@
+using System.Numerics;
+using ImGuiNET;
+using Zunta.Engine;
+
+namespace Zunta.Desktop.Imgui;
+
+/// <summary>
+/// The debug GUI drawn with ImGui. Controls placed in a rectangle go into a transparent window
+/// over the whole screen; laid-out controls stack in a translucent panel at the top left that
+/// grows with its content. A replay can press a button by its text, as a hand with the mouse would.
+/// </summary>
+public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui
+{
+    private const string PlacedWindow = "##placed";
+    private const string LayoutWindow = "##layout";
+    private const float Margin = 8f;
+    private const float LayoutWidth = 560f;
+
+    private readonly HashSet<string> pressesDue = [];
+    private readonly Dictionary<int, Vector2> scrollShown = [];
+    private float frameSeconds;
+    private Vector2 displaySize;
+    private GuiInput input;
+    private string? openWindow;
+    private int controlIndex;
+    private int scrollIndex;
+    private bool passDrawn;
+
+    public Color LabelTextColor { get; set; } = Color.White;
+
+    /// <summary>The next button with this text reports a press, once.</summary>
+    public void Press(string buttonText) => pressesDue.Add(buttonText);
+
+    /// <summary>What the next pass runs on: set by the host before the engine's frame.</summary>
+    public void PrepareFrame(float deltaSeconds, Vector2 size, GuiInput frameInput)
+    {
+        frameSeconds = deltaSeconds;
+        displaySize = size;
+        input = frameInput;
+    }
+
+    public void BeginPass()
+    {
+        backend.NewFrame(frameSeconds, displaySize, input);
+        controlIndex = 0;
+        scrollIndex = 0;
+        passDrawn = true;
+    }
+
+    public void EndPass() => CloseWindow();
+
+    /// <summary>Draws the last pass over the frame; nothing when no pass ran since the last call.</summary>
+    public void Render()
+    {
+        if (passDrawn)
+        {
+            backend.Render();
+            passDrawn = false;
+        }
+    }
+
+    public void Label(Rect rect, string text)
+    {
+        Place(rect);
+        ImGui.PushClipRect(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), true);
+        ImGui.PushTextWrapPos(rect.X + rect.Width);
+        ColouredText(text);
+        ImGui.PopTextWrapPos();
+        ImGui.PopClipRect();
+        ImGui.PopID();
+    }
+
+    public bool Button(Rect rect, string text)
+    {
+        Place(rect);
+        var pressed = ImGui.Button(text, new Vector2(rect.Width, rect.Height));
+        ImGui.PopID();
+        return pressed | pressesDue.Remove(text);
+    }
+
+    public void LayoutLabel(string text)
+    {
+        Layout();
+        ImGui.PushTextWrapPos(ImGui.GetCursorPosX() + LayoutWidth);
+        ColouredText(text);
+        ImGui.PopTextWrapPos();
+        ImGui.PopID();
+    }
+
+    public string LayoutTextField(string text)
+    {
+        Layout();
+        ImGui.SetNextItemWidth(LayoutWidth);
+        ImGui.InputText("", ref text, 4096);
+        ImGui.PopID();
+        return text;
+    }
+
+    public bool LayoutButton(string text)
+    {
+        Layout();
+        var pressed = ImGui.Button(text);
+        ImGui.PopID();
+        return pressed | pressesDue.Remove(text);
+    }
+
+    public Vector2 BeginLayoutScrollView(Vector2 scrollPosition, float maxHeight)
+    {
+        Layout();
+        var index = scrollIndex++;
+        ImGui.BeginChild("scroll", new Vector2(LayoutWidth, maxHeight), true);
+        if (!scrollShown.TryGetValue(index, out var shown) || shown != scrollPosition)
+        {
+            ImGui.SetScrollX(scrollPosition.X);
+            ImGui.SetScrollY(scrollPosition.Y);
+        }
+        var now = new Vector2(ImGui.GetScrollX(), ImGui.GetScrollY());
+        scrollShown[index] = now;
+        return now;
+    }
+
+    public void EndLayoutScrollView()
+    {
+        ImGui.EndChild();
+        ImGui.PopID();
+    }
+
+    public string LayoutTextArea(string text)
+    {
+        Layout();
+        var lines = Math.Clamp(text.Count(c => c == '\n') + 1, 3, 12);
+        ImGui.InputTextMultiline("", ref text, 1 << 16, new Vector2(LayoutWidth, (lines + 1) * ImGui.GetTextLineHeight()));
+        ImGui.PopID();
+        return text;
+    }
+
+    private void ColouredText(string text)
+    {
+        var colour = LabelTextColor;
+        ImGui.PushStyleColor(ImGuiCol.Text, new Vector4(colour.R, colour.G, colour.B, colour.A));
+        ImGui.TextUnformatted(text);
+        ImGui.PopStyleColor();
+    }
+
+    private void Place(Rect rect)
+    {
+        OpenWindow(PlacedWindow);
+        ImGui.PushID(controlIndex++);
+        ImGui.SetCursorScreenPos(new Vector2(rect.X, rect.Y));
+    }
+
+    private void Layout()
+    {
+        OpenWindow(LayoutWindow);
+        ImGui.PushID(controlIndex++);
+    }
+
+    private void OpenWindow(string name)
+    {
+        if (openWindow == name)
+        {
+            return;
+        }
+        CloseWindow();
+        openWindow = name;
+        const ImGuiWindowFlags still = ImGuiWindowFlags.NoDecoration | ImGuiWindowFlags.NoSavedSettings
+            | ImGuiWindowFlags.NoMove | ImGuiWindowFlags.NoFocusOnAppearing | ImGuiWindowFlags.NoNav;
+        if (name == PlacedWindow)
+        {
+            ImGui.SetNextWindowPos(Vector2.Zero);
+            ImGui.SetNextWindowSize(displaySize);
+            ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, Vector2.Zero);
+            ImGui.PushStyleVar(ImGuiStyleVar.WindowBorderSize, 0f);
+            ImGui.Begin(name, still | ImGuiWindowFlags.NoBackground | ImGuiWindowFlags.NoBringToFrontOnFocus | ImGuiWindowFlags.NoScrollWithMouse);
+            ImGui.PopStyleVar(2);
+        }
+        else
+        {
+            ImGui.SetNextWindowPos(new Vector2(Margin, Margin));
+            ImGui.SetNextWindowBgAlpha(0.65f);
+            ImGui.SetNextWindowSizeConstraints(Vector2.Zero, displaySize - new Vector2(2 * Margin));
+            ImGui.Begin(name, still | ImGuiWindowFlags.AlwaysAutoResize);
+        }
+    }
+
+    private void CloseWindow()
+    {
+        if (openWindow is not null)
+        {
+            ImGui.End();
+            openWindow = null;
+        }
+    }
+}

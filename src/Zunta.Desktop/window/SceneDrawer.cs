@@ -1,0 +1,231 @@
+using System.Numerics;
+using Raylib_cs;
+using Zunta.Engine;
+using EngineColor = Zunta.Engine.Color;
+using Material = Zunta.Engine.Material;
+using Mesh = Zunta.Engine.Mesh;
+
+namespace Zunta.Desktop.Window;
+
+/// <summary>
+/// Draws a scene through each of its cameras in depth order: a camera with a clear colour first
+/// clears the screen; then the renderers on its layers are drawn back to front by their distance
+/// from it, blended by alpha, without a depth buffer, so translucent things overlap correctly.
+/// </summary>
+public sealed unsafe class SceneDrawer(RaylibLabelFont labelFont)
+{
+    /// <summary>The material float that burns a mesh away: 0 untouched, 1 gone.</summary>
+    public const string BurnProperty = "_Burn";
+
+    public void Draw(Scene scene)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var camera in scene.CamerasInDepthOrder())
+        {
+            if (camera.ClearColor is { } clear)
+            {
+                Raylib.ClearBackground(ToRaylib(clear));
+            }
+            DrawView(scene, camera);
+        }
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawView(Scene scene, Camera camera)
+    {
+        var worldToCamera = camera.WorldToCamera;
+        var ordered = scene.RenderersSeenBy(camera)
+            .Where(r => r.IsVisible)
+            .Select(r => (Renderer: r, Distance: Vector3.Transform(Centre(r), worldToCamera).Z))
+            .OrderByDescending(entry => entry.Distance)
+            .Select(entry => entry.Renderer)
+            .ToList();
+
+        var worldToClip = camera.WorldToClip;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&worldToClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        foreach (var renderer in ordered)
+        {
+            switch (renderer)
+            {
+                case MeshRenderer mesh:
+                    DrawMesh(mesh);
+                    break;
+                case LineRenderer line:
+                    DrawLine(line, camera.Transform.Forward);
+                    break;
+                case TextLabel label:
+                    DrawLabel(label);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    private static Vector3 Centre(Renderer renderer)
+    {
+        if (renderer is LineRenderer line && line.PositionCount > 0)
+        {
+            var sum = Vector3.Zero;
+            foreach (var point in line.WorldPositions())
+            {
+                sum += point;
+            }
+            return sum / line.PositionCount;
+        }
+        return renderer.Transform.Position;
+    }
+
+    private static void DrawMesh(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh || mesh.Triangles.Length < 3)
+        {
+            return;
+        }
+        var tint = Tint(renderer.SharedMaterial);
+        DrawTriangles(mesh, renderer.Transform.LocalToWorld, tint);
+    }
+
+    private static void DrawTriangles(Mesh mesh, Matrix4x4 localToWorld, EngineColor tint)
+    {
+        var vertices = mesh.Vertices;
+        var colours = mesh.Colors;
+        var coloured = colours.Length == vertices.Length;
+        WithModelMatrix(localToWorld, () =>
+        {
+            Rlgl.Begin(DrawMode.Triangles);
+            foreach (var index in mesh.Triangles.AsSpan(0, mesh.Triangles.Length / 3 * 3))
+            {
+                var colour = coloured ? colours[index] : new Color32(255, 255, 255, 255);
+                Rlgl.Color4ub(Scaled(colour.R, tint.R), Scaled(colour.G, tint.G), Scaled(colour.B, tint.B), Scaled(colour.A, tint.A));
+                var vertex = vertices[index];
+                Rlgl.Vertex3f(vertex.X, vertex.Y, vertex.Z);
+            }
+            Rlgl.End();
+        });
+    }
+
+    private static void DrawLine(LineRenderer line, Vector3 viewDirection)
+    {
+        var points = line.WorldPositions().ToArray();
+        var edges = StripGeometry.Build(points, Widths(points, line.StartWidth, line.EndWidth), viewDirection);
+        if (edges.Length == 0)
+        {
+            return;
+        }
+        var tint = ToRaylib(Tint(line.SharedMaterial));
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 0; i + 3 < edges.Length; i += 2)
+        {
+            Vertex(edges[i]);
+            Vertex(edges[i + 1]);
+            Vertex(edges[i + 3]);
+            Vertex(edges[i]);
+            Vertex(edges[i + 3]);
+            Vertex(edges[i + 2]);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>The width at each point, running from start to end along the line's length.</summary>
+    private static float[] Widths(Vector3[] points, float start, float end)
+    {
+        var along = new float[points.Length];
+        for (var i = 1; i < points.Length; i++)
+        {
+            along[i] = along[i - 1] + Vector3.Distance(points[i - 1], points[i]);
+        }
+        var total = along.Length > 0 ? along[^1] : 0;
+        return along.Select(d => total > 0 ? start + (end - start) * d / total : start).ToArray();
+    }
+
+    private void DrawLabel(TextLabel label)
+    {
+        if (label.Text.Length == 0)
+        {
+            return;
+        }
+        var tint = label.Color;
+        var toWorld = Matrix4x4.CreateScale(label.Size) * label.Transform.LocalToWorld;
+        var placed = LabelLayout.Place(label.Text, label.Anchor, c => LabelFont.Glyph(c)?.Advance ?? labelFont.Advance(c));
+        foreach (var (character, origin) in placed)
+        {
+            if (char.IsWhiteSpace(character))
+            {
+                continue;
+            }
+            var atOrigin = Matrix4x4.CreateTranslation(origin.X, origin.Y, 0) * toWorld;
+            if (LabelFont.Glyph(character) is { } shape)
+            {
+                DrawTriangles(shape.Mesh, atOrigin, tint);
+            }
+            else
+            {
+                DrawFontGlyph(character, atOrigin, ToRaylib(tint));
+            }
+        }
+    }
+
+    private void DrawFontGlyph(char character, Matrix4x4 atOrigin, Raylib_cs.Color tint)
+    {
+        var (quad, uv) = labelFont.Glyph(character);
+        WithModelMatrix(atOrigin, () =>
+        {
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(labelFont.TextureId);
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex3f(quad.X, quad.W, 0);
+            Rlgl.TexCoord2f(uv.X, uv.W);
+            Rlgl.Vertex3f(quad.X, quad.Y, 0);
+            Rlgl.TexCoord2f(uv.Z, uv.W);
+            Rlgl.Vertex3f(quad.Z, quad.Y, 0);
+            Rlgl.TexCoord2f(uv.Z, uv.Y);
+            Rlgl.Vertex3f(quad.Z, quad.W, 0);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        });
+    }
+
+    /// <summary>The material's colour, its alpha faded by how far it has burnt away.</summary>
+    private static EngineColor Tint(Material? material)
+    {
+        if (material is null)
+        {
+            return EngineColor.White;
+        }
+        var colour = material.Color;
+        var burn = Math.Clamp(material.GetFloat(BurnProperty), 0, 1);
+        return colour with { A = colour.A * (1 - burn) };
+    }
+
+    private static void WithModelMatrix(Matrix4x4 localToWorld, Action draw)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf((float*)&localToWorld);
+        draw();
+        Rlgl.PopMatrix();
+    }
+
+    private static byte Scaled(byte channel, float factor) => (byte)Math.Clamp(channel * factor + 0.5f, 0, 255);
+
+    private static void Vertex(Vector3 point) => Rlgl.Vertex3f(point.X, point.Y, point.Z);
+
+    private static Raylib_cs.Color ToRaylib(EngineColor colour) => new(
+        (byte)Math.Clamp(colour.R * 255 + 0.5f, 0, 255),
+        (byte)Math.Clamp(colour.G * 255 + 0.5f, 0, 255),
+        (byte)Math.Clamp(colour.B * 255 + 0.5f, 0, 255),
+        (byte)Math.Clamp(colour.A * 255 + 0.5f, 0, 255));
+}
