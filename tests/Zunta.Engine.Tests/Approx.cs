@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Zunta.Engine.Tests;
+
+public static class Approx
+{
+    public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}");
+}
