@@ -5,14 +5,14 @@ public static class TestEngine
 {
     public const double Frame = 1.0 / 60;
 
-    public static Engine Start(Action<Scene> build, Platform? platform = null)
+    public static GameEngine Start(Action<Scene> build, Platform? platform = null)
     {
-        var engine = new Engine(new SceneTable().Add(0, "test", build), platform);
+        var engine = new GameEngine(new SceneTable().Add(0, "test", build), platform);
         engine.Start(0);
         return engine;
     }
 
-    public static void Steps(this Engine engine, int frames, InputSnapshot? input = null)
+    public static void Steps(this GameEngine engine, int frames, InputSnapshot? input = null)
     {
         for (var i = 0; i < frames; i++)
         {

@@ -2,7 +2,7 @@ namespace Zunta.Engine;
 
 /// <summary>
 /// Plays clips on its object. The engine only keeps the state and tells the host what to play
-/// (<see cref="Engine.AudioCommands"/>); the host mixes the sound and reads volume, pitch, mute
+/// (<see cref="GameEngine.AudioCommands"/>); the host mixes the sound and reads volume, pitch, mute
 /// and loop every frame.
 /// </summary>
 public sealed class AudioSource : Component

@@ -1,16 +1,16 @@
 namespace Zunta.Engine;
 
 /// <summary>
-/// The pieces of the platform the engine hands to components. Each defaults to its in-memory
+/// The pieces of the platform the engine hands to components. A host may swap any of them before the first frame (the window brings its own debug GUI). Each defaults to its in-memory
 /// or recording form, so a test or a headless run touches nothing outside the process.
 /// </summary>
 public sealed class Platform
 {
-    public IPreferenceStore Preferences { get; init; } = new InMemoryPreferenceStore();
+    public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
 
-    public IDebugGui DebugGui { get; init; } = new RecordingDebugGui();
+    public IDebugGui DebugGui { get; set; } = new RecordingDebugGui();
 
-    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+    public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
 
-    public ITextFiles TextFiles { get; init; } = new InMemoryTextFiles();
+    public ITextFiles TextFiles { get; set; } = new InMemoryTextFiles();
 }

@@ -4,35 +4,35 @@ namespace Zunta.Engine;
 
 /// <summary>
 /// A debug GUI without a picture, for headless runs and tests: it keeps the controls of the last
-/// pass, and plays presses and typing that a test queues up.
+/// pass, and plays the presses and typing queued for the next pass. A text field's label is the
+/// last label laid out before it.
 /// </summary>
-public sealed class RecordingDebugGui : IDebugGui
+public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
 {
     private readonly List<GuiElement> building = [];
     private readonly HashSet<string> pressesDue = [];
-    private readonly Dictionary<int, string> typingDue = [];
-    private int fieldIndex;
+    private readonly Dictionary<string, string> typingDue = [];
+    private string lastLabel = "";
 
     public Color LabelTextColor { get; set; } = Color.White;
 
     /// <summary>The controls of the last finished pass, in the order they were drawn.</summary>
     public IReadOnlyList<GuiElement> Elements { get; private set; } = [];
 
-    /// <summary>The next button with this text reports a press, once.</summary>
     public void Press(string buttonText) => pressesDue.Add(buttonText);
 
-    /// <summary>In the next pass, the text field or area with this index (0 for the first of the pass) returns <paramref name="text"/>.</summary>
-    public void Type(int fieldIndexInPass, string text) => typingDue[fieldIndexInPass] = text;
+    public void Type(string label, string text) => typingDue[label] = text;
 
     public void BeginPass()
     {
         building.Clear();
-        fieldIndex = 0;
+        lastLabel = "";
     }
 
     public void EndPass()
     {
         Elements = building.ToArray();
+        pressesDue.Clear();
         typingDue.Clear();
     }
 
@@ -44,7 +44,11 @@ public sealed class RecordingDebugGui : IDebugGui
         return pressesDue.Remove(text);
     }
 
-    public void LayoutLabel(string text) => Add(GuiElementKind.Label, text, null);
+    public void LayoutLabel(string text)
+    {
+        Add(GuiElementKind.Label, text, null);
+        lastLabel = text;
+    }
 
     public string LayoutTextField(string text) => Field(GuiElementKind.TextField, text);
 
@@ -68,7 +72,7 @@ public sealed class RecordingDebugGui : IDebugGui
 
     private string Field(GuiElementKind kind, string text)
     {
-        var result = typingDue.Remove(fieldIndex++, out var typed) ? typed : text;
+        var result = typingDue.Remove(lastLabel, out var typed) ? typed : text;
         Add(kind, result, null);
         return result;
     }

@@ -21,7 +21,7 @@ public abstract class Component
     /// <summary>True once the component's object has left the scene.</summary>
     public bool IsDestroyed { get; internal set; }
 
-    public Engine Engine => Object.Scene.Engine;
+    public GameEngine Engine => Object.Scene.Engine;
 
     internal bool Started { get; set; }
 

@@ -20,14 +20,14 @@ public sealed class Scene
     private readonly List<Component> scratch = [];
     private bool componentsRemoved;
 
-    internal Scene(Engine engine, int buildIndex, string name)
+    internal Scene(GameEngine engine, int buildIndex, string name)
     {
         Engine = engine;
         BuildIndex = buildIndex;
         Name = name;
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     public int BuildIndex { get; }
 

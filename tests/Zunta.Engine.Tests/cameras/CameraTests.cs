@@ -6,7 +6,7 @@ public class CameraTests
 {
     private static Camera MakeCamera(bool orthographic, Vector3 position, Vector3 euler)
     {
-        var engine = new Engine(new SceneTable());
+        var engine = new GameEngine(new SceneTable());
         engine.Screen.Resize(1280, 800);
         var o = engine.Scene.CreateObject("Main Camera");
         o.Tag = Camera.MainCameraTag;

@@ -6,7 +6,7 @@ public class RaycastTests
 {
     private static readonly Ray Forward = new(new Vector3(0, 0, -10), Vector3.UnitZ);
 
-    private static Scene EmptyScene() => new Engine(new SceneTable()).Scene;
+    private static Scene EmptyScene() => new GameEngine(new SceneTable()).Scene;
 
     private static SceneObject Place(Scene scene, string name, Vector3 position, int layer = 0)
     {

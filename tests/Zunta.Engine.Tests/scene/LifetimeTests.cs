@@ -73,7 +73,7 @@ public class LifetimeTests
                 loader.OnStart = p => p.Schedule(nameof(Probe.Ping), 0.1f);
             })
             .Add(1, "second", scene => scene.CreateObject("newcomer").AddComponent<Probe>().Journal = journal);
-        var engine = new Engine(table, new Platform { Preferences = preferences });
+        var engine = new GameEngine(table, new Platform { Preferences = preferences });
         engine.Start(0);
         var loader = engine.Scene.Find("loader")!;
 

@@ -4,7 +4,7 @@ namespace Zunta.Engine.Tests;
 
 public class TransformTests
 {
-    private static SceneObject Object(string name = "o") => new Engine(new SceneTable()).Scene.CreateObject(name);
+    private static SceneObject Object(string name = "o") => new GameEngine(new SceneTable()).Scene.CreateObject(name);
 
     public static TheoryData<Vector3, Vector3, Vector3> Rotations => new()
     {

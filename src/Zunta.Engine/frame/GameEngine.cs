@@ -19,13 +19,13 @@ namespace Zunta.Engine;
 /// Every callback runs in a guard: an exception ends that callback only, its message goes to the
 /// log as an error line, and the frame goes on.
 /// </summary>
-public sealed class Engine
+public sealed class GameEngine
 {
     private readonly FixedStepAccumulator fixedSteps = new();
     private readonly List<AudioCommand> audioCommands = [];
     private int? requestedScene;
 
-    public Engine(SceneTable scenes, Platform? platform = null, int randomSeed = 0)
+    public GameEngine(SceneTable scenes, Platform? platform = null, int randomSeed = 0)
     {
         Scenes = scenes;
         Platform = platform ?? new Platform();
