@@ -1,0 +1,55 @@
+namespace Zunta.Desktop.Tests;
+
+/// <summary>The executable run in-process, as the command line would run it.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunta-program-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string[] Headless(string replay, params string[] more)
+    {
+        var replayFile = Path.Combine(folder, "script.replay");
+        File.WriteAllText(replayFile, replay);
+        return ["--headless", "--prefs", Path.Combine(folder, "prefs.json"), "--replay", replayFile, .. more];
+    }
+
+    private static (int Status, string Error) Run(string[] args)
+    {
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var status = (int)typeof(SceneCatalog).Assembly.EntryPoint!.Invoke(null, [args])!;
+            return (status, error.ToString());
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+    }
+
+    [Fact]
+    public void A_good_replay_runs_to_its_end_and_logs_the_scene_load()
+    {
+        var logFile = Path.Combine(folder, "log.txt");
+        var (status, error) = Run(Headless("tap DemoButton\nframes 2", "--scene", "demo", "--log", logFile, "--size", "640x480"));
+        Assert.Equal(0, status);
+        Assert.Contains("[info] Loaded scene 100", error);
+        Assert.Contains("[info] Demo button pressed 1", File.ReadAllText(logFile));
+    }
+
+    [Theory]
+    [InlineData("frames 1\npress 1", "demo", "line 2: press needs two numbers X Y, got 'press 1'")]
+    [InlineData("frames 2\ntap Nobody", "demo", "line 2: no active object is named 'Nobody'")]
+    [InlineData("frames 1", "nowhere", "--scene: no scene is nowhere")]
+    [InlineData("frames 1", "7", "--scene: no scene is 7")]
+    public void A_bad_replay_line_an_impossible_tap_or_an_unknown_scene_stops_with_status_2(string replay, string scene, string message)
+    {
+        var (status, error) = Run(Headless(replay, "--scene", scene));
+        Assert.Equal(2, status);
+        Assert.Contains(message, error);
+        Assert.DoesNotContain("   at ", error);
+    }
+}
