@@ -17,10 +17,14 @@ public sealed class Mesh
 
     public Vector3[] Normals { get; private set; } = [];
 
-    /// <summary>Per-vertex normals as the normalised sum of the face normals around each vertex.</summary>
+    /// <summary>
+    /// Per-vertex normals as the normalised sum of the face normals around each vertex. The normal
+    /// buffer is reused while the vertex count stays, so a mesh rebuilt every frame allocates nothing.
+    /// </summary>
     public void RecalculateNormals()
     {
-        var normals = new Vector3[Vertices.Length];
+        var normals = Normals.Length == Vertices.Length ? Normals : new Vector3[Vertices.Length];
+        Array.Clear(normals);
         for (var i = 0; i + 2 < Triangles.Length; i += 3)
         {
             var (a, b, c) = (Triangles[i], Triangles[i + 1], Triangles[i + 2]);

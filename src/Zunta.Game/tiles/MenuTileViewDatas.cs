@@ -7,7 +7,7 @@ namespace Zunta.Game.Tiles;
 /// A tile layout: one picture as an ordered list of target records, with the operations that
 /// prepare it (reorder, recentre, relabel corners) and that copy a part of it into another layout.
 /// </summary>
-public class MenuTileViewDatas
+public class MenuTileViewDatas : Component
 {
     private const string OverFullMessage = "No over 100 % :/";
 
@@ -18,6 +18,15 @@ public class MenuTileViewDatas
     public int animationMinimiTime;
 
     public bool setDepth;
+
+    /// <summary>A layout without a title takes the name of the object that holds it.</summary>
+    protected override void Start()
+    {
+        if (title == "")
+        {
+            title = Object.Name;
+        }
+    }
 
     public int GetAmountOfTiles() => tiles.Count;
 
