@@ -48,7 +48,7 @@ public sealed class HeadlessHost : IHost
 
     public void Play(ReplayScript script)
     {
-        foreach (var input in player.Frames(script, () => FrameSeconds))
+        foreach (var input in player.Frames(script))
         {
             Frame(input);
         }
@@ -60,7 +60,7 @@ public sealed class HeadlessHost : IHost
         bool Going() => (settings.Frames is not { } limit || frames < limit) && !Engine.QuitRequested;
         if (settings.Replay is { } script)
         {
-            foreach (var input in player.Frames(script, () => FrameSeconds))
+            foreach (var input in player.Frames(script))
             {
                 if (!Going())
                 {

@@ -34,10 +34,10 @@ public sealed class ReplayPlayer
     };
 
     /// <summary>
-    /// The input of each frame the script asks for, in order; the caller steps one frame per
-    /// snapshot, reading <paramref name="frameSeconds"/> for the length of the frame to come.
+    /// The input of each frame the script asks for, in order; the caller steps the engine once per
+    /// snapshot before asking for the next (<c>seconds</c> counts the durations of the frames stepped).
     /// </summary>
-    public IEnumerable<InputSnapshot> Frames(ReplayScript script, Func<double> frameSeconds)
+    public IEnumerable<InputSnapshot> Frames(ReplayScript script)
     {
         foreach (var command in script.Commands)
         {
@@ -84,7 +84,7 @@ public sealed class ReplayPlayer
                     break;
                 case SecondsCommand seconds:
                     // A microsecond short of the goal counts as reached, so 0.5 s at 50 frames per second is 25 frames.
-                    for (var left = (double)seconds.Seconds; left > 1e-6; left -= frameSeconds())
+                    for (var left = (double)seconds.Seconds; left > 1e-6; left -= engine.Time.UnscaledDeltaSeconds)
                     {
                         yield return Steady;
                     }

@@ -20,14 +20,23 @@ public class ReplayPlayerTests
         return engine;
     }
 
-    private static List<InputSnapshot> Frames(GameEngine engine, string script) =>
-        new ReplayPlayer(engine, _ => { }).Frames(ReplayScript.Parse(script), () => 1.0 / 60).ToList();
+    private static List<InputSnapshot> Frames(GameEngine engine, string script)
+    {
+        var frames = new List<InputSnapshot>();
+        foreach (var input in new ReplayPlayer(engine, _ => { }).Frames(ReplayScript.Parse(script)))
+        {
+            frames.Add(input);
+            engine.Step(input, TestEngine.Frame);
+        }
+        return frames;
+    }
 
     [Theory]
     [InlineData("press 1 2\nmove 3 4\nrelease", 3)]
     [InlineData("tap Play button", 2)]
     [InlineData("frames 5\nframes 0", 5)]
     [InlineData("seconds 0.5", 30)]
+    [InlineData("seconds 0.51", 31)]
     [InlineData("seconds 0", 0)]
     [InlineData("screenshot shot.png", 0)]
     [InlineData("key-down Escape\nkey-up Escape\ntouches 10", 3)]
