@@ -60,7 +60,9 @@ internal static class ContactSheet
         }
         canvas.Disc(line[0], 4.5f, start);
         DrawArrow(canvas, line);
-        DrawNumber(canvas, ordinal, line[0] + new Vector2(-13, -15));
+        // The number stands behind the start, away from where the stroke goes.
+        var ahead = line.FirstOrDefault(p => Vector2.Distance(p, line[0]) > 3, line[0] + new Vector2(1, 1)) - line[0];
+        DrawNumber(canvas, ordinal, line[0] - Vector2.Normalize(ahead) * 15 - new Vector2(4.5f, 7.5f));
     }
 
     /// <summary>An arrow head a short way along the stroke, pointing the way the stroke goes.</summary>
@@ -99,15 +101,21 @@ internal static class ContactSheet
 
     private static void DrawNumber(Canvas canvas, int value, Vector2 topLeft)
     {
+        const float pixel = 3;
+        Square(canvas, topLeft - new Vector2(2, 2), 3 * pixel + 4, 5 * pixel + 4, new Color32(255, 255, 255, 255));
         var bits = digits[value % 10];
         for (var k = 0; k < bits.Length; k++)
         {
             if (bits[k] == '1')
             {
-                var cell = topLeft + new Vector2(k % 3, k / 3) * 2;
-                canvas.Triangle(cell, cell + new Vector2(2, 0), cell + new Vector2(2, 2), number);
-                canvas.Triangle(cell, cell + new Vector2(2, 2), cell + new Vector2(0, 2), number);
+                Square(canvas, topLeft + new Vector2(k % 3, k / 3) * pixel, pixel, pixel, number);
             }
         }
+    }
+
+    private static void Square(Canvas canvas, Vector2 topLeft, float width, float height, Color32 color)
+    {
+        canvas.Triangle(topLeft, topLeft + new Vector2(width, 0), topLeft + new Vector2(width, height), color);
+        canvas.Triangle(topLeft, topLeft + new Vector2(width, height), topLeft + new Vector2(0, height), color);
     }
 }

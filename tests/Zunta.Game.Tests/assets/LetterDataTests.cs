@@ -34,7 +34,9 @@ public partial class LetterDataTests
     private static LetterModel ModelOf(string fileName) =>
         new[] { Model2016.Model, Model2004.Model }.Single(m => m.FileName == fileName);
 
-    private static string Committed(string fileName) => RepositoryFiles.Read("src/Zunta.Game/letterdata/" + fileName);
+    /// <summary>The built-in text, as the game carries it.</summary>
+    private static string Committed(string fileName) =>
+        fileName == "data2016.txt" ? new GameSettings().data2016 : new GameSettings().data2004;
 
     [Theory]
     [InlineData("data2016.txt")]
@@ -109,6 +111,21 @@ public partial class LetterDataTests
         Assert.Equal(5, a1.Count);
         Assert.Equal(new System.Numerics.Vector3(-2.644732f, -4.012539f, 0), a1[0]);
         Assert.Equal(Enumerable.Repeat(new System.Numerics.Vector3(0.04577971f, 1.407725f, 0), 3), i2);
+    }
+
+    [Theory]
+    [InlineData("data2016.txt", "7 y2")]
+    [InlineData("data2004.txt", "71 72 G2 Z2 q2 z2")]
+    public void Every_name_of_the_model_resolves_and_the_names_of_the_other_model_alone_do_not(string fileName, string missing)
+    {
+        var settings = new GameSettings();
+        var (text, names) = fileName == "data2016.txt"
+            ? (settings.data2016, settings.curvenames2016)
+            : (settings.data2004, settings.curvenames2004);
+        var tools = new CurveTools();
+
+        Assert.All(names.Values.SelectMany(n => n), name => Assert.NotEmpty(tools.GetCurve(text, name).curvePoints));
+        Assert.All(missing.Split(' '), name => Assert.Throws<KeyNotFoundException>(() => tools.GetCurve(text, name)));
     }
 
     [Theory]

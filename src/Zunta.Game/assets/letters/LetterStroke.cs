@@ -9,16 +9,20 @@ public sealed record LetterStroke(Vector2 Start, IReadOnlyList<StrokePiece> Piec
 
     /// <summary>A stroke that starts on a circle, at an angle in degrees (0 is to the right).</summary>
     public static LetterStroke FromCircle(float centerX, float centerY, float radius, float degrees) =>
-        new(OnCircle(centerX, centerY, radius, degrees), []);
+        FromEllipse(centerX, centerY, radius, radius, degrees);
 
-    public static Vector2 OnCircle(float centerX, float centerY, float radius, float degrees)
+    /// <summary>A stroke that starts on an ellipse with the given radii, at an angle in degrees.</summary>
+    public static LetterStroke FromEllipse(float centerX, float centerY, float radiusX, float radiusY, float degrees) =>
+        new(OnEllipse(centerX, centerY, radiusX, radiusY, degrees), []);
+
+    public static Vector2 OnCircle(float centerX, float centerY, float radius, float degrees) =>
+        OnEllipse(centerX, centerY, radius, radius, degrees);
+
+    public static Vector2 OnEllipse(float centerX, float centerY, float radiusX, float radiusY, float degrees)
     {
         var angle = degrees * Math.PI / 180;
-        return new Vector2((float)(centerX + radius * Math.Cos(angle)), (float)(centerY + radius * Math.Sin(angle)));
+        return new Vector2((float)(centerX + radiusX * Math.Cos(angle)), (float)(centerY + radiusY * Math.Sin(angle)));
     }
-
-    /// <summary>The number of control points the stroke fits to: two per segment and the start.</summary>
-    public int PointCount => 1 + 2 * Pieces.Sum(p => p.Segments);
 
     public LetterStroke Line(float x, float y, int segments = 1) => Then(new LinePiece(new Vector2(x, y), segments));
 
