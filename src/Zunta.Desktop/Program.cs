@@ -12,6 +12,10 @@ if (options.Help)
     Console.WriteLine(CommandLineOptions.Usage);
     return 0;
 }
+if (options.CurvesCheck is not null)
+{
+    return Fail("curves check: this build has no curve checker yet");
+}
 
 StreamWriter? logFile = null;
 try
