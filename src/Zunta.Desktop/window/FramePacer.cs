@@ -25,19 +25,12 @@ public sealed class FramePacer
         this.sleep = sleep;
     }
 
-    /// <summary>Frames per second; zero or less means "as fast as the display allows".</summary>
-    public int TargetFrameRate { get; set; } = 60;
-
-    /// <summary>Sleeps until the end of the current frame's period.</summary>
-    public void WaitForNextFrame()
+    /// <summary>Sleeps until the end of the current frame's period at this many frames per second.</summary>
+    public void WaitForNextFrame(int framesPerSecond)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(framesPerSecond);
         var current = now();
-        if (TargetFrameRate <= 0)
-        {
-            started = false;
-            return;
-        }
-        var period = TimeSpan.FromSeconds(1.0 / TargetFrameRate);
+        var period = TimeSpan.FromSeconds(1.0 / framesPerSecond);
         var next = started ? deadline + period : current;
         if (current - next >= period)
         {

@@ -30,16 +30,16 @@ public class FramePacerTests
         int frameRate, double workMilliseconds, double oversleepMilliseconds, double expectedPeriod)
     {
         var clock = new SimulatedClock { Oversleep = TimeSpan.FromMilliseconds(oversleepMilliseconds) };
-        var pacer = new FramePacer(() => clock.Now, clock.Sleep) { TargetFrameRate = frameRate };
+        var pacer = new FramePacer(() => clock.Now, clock.Sleep);
         const int frames = 200;
 
         clock.Work(workMilliseconds);
-        pacer.WaitForNextFrame();
+        pacer.WaitForNextFrame(frameRate);
         var start = clock.Now;
         for (var frame = 0; frame < frames; frame++)
         {
             clock.Work(workMilliseconds);
-            pacer.WaitForNextFrame();
+            pacer.WaitForNextFrame(frameRate);
         }
 
         var meanPeriod = (clock.Now - start).TotalMilliseconds / frames;
@@ -52,29 +52,15 @@ public class FramePacerTests
     public void ALongStallStartsAFreshScheduleInsteadOfRushingToCatchUp()
     {
         var clock = new SimulatedClock();
-        var pacer = new FramePacer(() => clock.Now, clock.Sleep) { TargetFrameRate = 50 };
-        pacer.WaitForNextFrame();
+        var pacer = new FramePacer(() => clock.Now, clock.Sleep);
+        pacer.WaitForNextFrame(50);
         clock.Work(500);
-        pacer.WaitForNextFrame();
+        pacer.WaitForNextFrame(50);
 
         var sleptBefore = clock.Slept;
         clock.Work(5);
-        pacer.WaitForNextFrame();
+        pacer.WaitForNextFrame(50);
 
         Assert.Equal(TimeSpan.FromMilliseconds(15), clock.Slept - sleptBefore);
-    }
-
-    [Fact]
-    public void NoTargetFrameRateMeansNoSleeping()
-    {
-        var clock = new SimulatedClock();
-        var pacer = new FramePacer(() => clock.Now, clock.Sleep) { TargetFrameRate = 0 };
-        for (var frame = 0; frame < 10; frame++)
-        {
-            clock.Work(1);
-            pacer.WaitForNextFrame();
-        }
-
-        Assert.Equal(TimeSpan.Zero, clock.Slept);
     }
 }
