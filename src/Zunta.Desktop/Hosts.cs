@@ -1,3 +1,4 @@
+using Zunta.Desktop.Window;
 using Zunta.Engine;
 
 namespace Zunta.Desktop;
@@ -5,12 +6,12 @@ namespace Zunta.Desktop;
 /// <summary>Chooses the host that runs the engine: headless with --headless, else the window.</summary>
 public static class Hosts
 {
-    public static IHost Create(CommandLineOptions options, GameEngine engine)
-    {
-        if (!options.Headless)
-        {
-            Log.Warning("The window host is not part of this build yet; running headless.");
-        }
-        return new HeadlessHost(engine);
-    }
+    /// <summary>The window, unless --headless; it opens before the engine, whose platform takes its debug GUI.</summary>
+    public static DesktopWindow? OpenWindow(CommandLineOptions options) =>
+        options.Headless ? null : DesktopWindow.Open(options.Width, options.Height, options.Fullscreen);
+
+    public static IDebugGui DebugGui(DesktopWindow? window) => window is null ? new RecordingDebugGui() : window.DebugGui;
+
+    public static IHost Create(GameEngine engine, DesktopWindow? window) =>
+        window is null ? new HeadlessHost(engine) : new DesktopHost(engine, window);
 }

@@ -1,4 +1,5 @@
 using Zunta.Desktop;
+using Zunta.Desktop.Window;
 using Zunta.Engine;
 
 var parsed = CommandLineOptions.Parse(args);
@@ -18,6 +19,7 @@ if (options.CurvesCheck is not null)
 }
 
 StreamWriter? logFile = null;
+DesktopWindow? window = null;
 try
 {
     logFile = options.LogFile is null ? null : new StreamWriter(options.LogFile, append: false);
@@ -30,15 +32,17 @@ try
         return Fail($"--scene: no scene is {options.SceneName ?? options.SceneIndex.ToString()}; known: {string.Join(", ", scenes.Entries.Select(e => $"{e.BuildIndex} {e.Name}"))}");
     }
 
+    window = Hosts.OpenWindow(options);
     var engine = new GameEngine(scenes, new Platform
     {
         Preferences = new FilePreferenceStore(options.Prefs ?? FilePreferenceStore.DefaultPath()),
+        DebugGui = Hosts.DebugGui(window),
         UrlOpener = new SystemUrlOpener(),
         TextFiles = new DiskTextFiles(),
     });
-    engine.Screen.Resize(options.Width, options.Height);
+    engine.Screen.Resize(window?.Width ?? options.Width, window?.Height ?? options.Height);
     engine.Start(first);
-    return Hosts.Create(options, engine).Run(new RunSettings(replay, options.Frames, options.Stats));
+    return Hosts.Create(engine, window).Run(new RunSettings(replay, options.Frames, options.Stats));
 }
 catch (ReplayScriptException failure)
 {
@@ -48,12 +52,13 @@ catch (ReplayException failure)
 {
     return Fail($"{options.Replay}: {failure.Message}");
 }
-catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or WindowUnavailableException)
 {
     return Fail(failure.Message);
 }
 finally
 {
+    window?.Dispose();
     logFile?.Dispose();
 }
 

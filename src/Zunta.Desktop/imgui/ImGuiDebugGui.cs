@@ -7,9 +7,10 @@ namespace Zunta.Desktop.Imgui;
 /// <summary>
 /// The debug GUI drawn with ImGui. Controls placed in a rectangle go into a transparent window
 /// over the whole screen; laid-out controls stack in a translucent panel at the top left that
-/// grows with its content. A replay can press a button by its text, as a hand with the mouse would.
+/// grows with its content. A replay can press a button by its text and fill the text field that
+/// follows a label, as a hand would; what it asks for applies to the next pass only.
 /// </summary>
-public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui
+public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScriptableGui
 {
     private const string PlacedWindow = "##placed";
     private const string LayoutWindow = "##layout";
@@ -17,6 +18,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui
     private const float LayoutWidth = 560f;
 
     private readonly HashSet<string> pressesDue = [];
+    private readonly Dictionary<string, string> typingDue = [];
     private readonly Dictionary<int, Vector2> scrollShown = [];
     private float frameSeconds;
     private Vector2 displaySize;
@@ -25,11 +27,13 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui
     private int controlIndex;
     private int scrollIndex;
     private bool passDrawn;
+    private string lastLabel = "";
 
     public Color LabelTextColor { get; set; } = Color.White;
 
-    /// <summary>The next button with this text reports a press, once.</summary>
     public void Press(string buttonText) => pressesDue.Add(buttonText);
+
+    public void Type(string label, string text) => typingDue[label] = text;
 
     /// <summary>What the next pass runs on: set by the host before the engine's frame.</summary>
     public void PrepareFrame(float deltaSeconds, Vector2 size, GuiInput frameInput)
@@ -44,10 +48,16 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui
         backend.NewFrame(frameSeconds, displaySize, input);
         controlIndex = 0;
         scrollIndex = 0;
+        lastLabel = "";
         passDrawn = true;
     }
 
-    public void EndPass() => CloseWindow();
+    public void EndPass()
+    {
+        CloseWindow();
+        pressesDue.Clear();
+        typingDue.Clear();
+    }
 
     /// <summary>Draws the last pass over the frame; nothing when no pass ran since the last call.</summary>
     public void Render()
@@ -85,10 +95,12 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui
         ColouredText(text);
         ImGui.PopTextWrapPos();
         ImGui.PopID();
+        lastLabel = text;
     }
 
     public string LayoutTextField(string text)
     {
+        text = Typed(text);
         Layout();
         ImGui.SetNextItemWidth(LayoutWidth);
         ImGui.InputText("", ref text, 4096);
@@ -127,12 +139,15 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui
 
     public string LayoutTextArea(string text)
     {
+        text = Typed(text);
         Layout();
         var lines = Math.Clamp(text.Count(c => c == '\n') + 1, 3, 12);
         ImGui.InputTextMultiline("", ref text, 1 << 16, new Vector2(LayoutWidth, (lines + 1) * ImGui.GetTextLineHeight()));
         ImGui.PopID();
         return text;
     }
+
+    private string Typed(string text) => typingDue.Remove(lastLabel, out var typed) ? typed : text;
 
     private void ColouredText(string text)
     {

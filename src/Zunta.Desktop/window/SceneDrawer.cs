@@ -4,33 +4,64 @@ using Zunta.Engine;
 using EngineColor = Zunta.Engine.Color;
 using Material = Zunta.Engine.Material;
 using Mesh = Zunta.Engine.Mesh;
+using Transform = Zunta.Engine.Transform;
 
 namespace Zunta.Desktop.Window;
 
 /// <summary>
-/// Draws a scene through each of its cameras in depth order: a camera with a clear colour first
-/// clears the screen; then the renderers on its layers are drawn back to front by their distance
-/// from it, blended by alpha, without a depth buffer, so translucent things overlap correctly.
+/// Draws a scene through each of its cameras in depth order. A camera with a clear colour first
+/// clears the screen; every camera starts with an empty depth buffer, so a later camera draws over
+/// an earlier one. The renderers on its layers are drawn back to front by their distance from it
+/// and blended by alpha, so translucent things overlap correctly; at equal distance meshes come
+/// first and lines, labels and particles over them, then scene order decides. The depth test (nearer or equal
+/// wins) keeps the far faces of a solid behind its near ones, and lets things in one plane paint
+/// over each other in drawing order.
 /// </summary>
-public sealed unsafe class SceneDrawer(RaylibLabelFont labelFont)
+public sealed unsafe class SceneDrawer : IDisposable
 {
     /// <summary>The material float that burns a mesh away: 0 untouched, 1 gone.</summary>
     public const string BurnProperty = "_Burn";
+
+    private readonly RaylibLabelFont labelFont;
+    private readonly Texture2D particleSprite;
+
+    public SceneDrawer(RaylibLabelFont labelFont)
+    {
+        this.labelFont = labelFont;
+        var spot = Raylib.GenImageGradientRadial(64, 64, 0.35f, Raylib_cs.Color.White, Raylib_cs.Color.White with { A = 0 });
+        particleSprite = Raylib.LoadTextureFromImage(spot);
+        Raylib.UnloadImage(spot);
+        Raylib.SetTextureFilter(particleSprite, TextureFilter.Bilinear);
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(particleSprite);
 
     public void Draw(Scene scene)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         foreach (var camera in scene.CamerasInDepthOrder())
         {
             if (camera.ClearColor is { } clear)
             {
                 Raylib.ClearBackground(ToRaylib(clear));
             }
+            else
+            {
+                ClearDepthOnly();
+            }
             DrawView(scene, camera);
         }
+        Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void ClearDepthOnly()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private void DrawView(Scene scene, Camera camera)
@@ -40,6 +71,7 @@ public sealed unsafe class SceneDrawer(RaylibLabelFont labelFont)
             .Where(r => r.IsVisible)
             .Select(r => (Renderer: r, Distance: Vector3.Transform(Centre(r), worldToCamera).Z))
             .OrderByDescending(entry => entry.Distance)
+            .ThenBy(entry => entry.Renderer is MeshRenderer ? 0 : 1)
             .Select(entry => entry.Renderer)
             .ToList();
 
@@ -63,6 +95,9 @@ public sealed unsafe class SceneDrawer(RaylibLabelFont labelFont)
                     break;
                 case TextLabel label:
                     DrawLabel(label);
+                    break;
+                case ParticleEmitter emitter:
+                    DrawParticles(emitter, camera.Transform);
                     break;
             }
         }
@@ -149,6 +184,41 @@ public sealed unsafe class SceneDrawer(RaylibLabelFont labelFont)
         }
         var total = along.Length > 0 ? along[^1] : 0;
         return along.Select(d => total > 0 ? start + (end - start) * d / total : start).ToArray();
+    }
+
+    /// <summary>Each particle as a soft round spot of its size and colour, facing the camera.</summary>
+    private void DrawParticles(ParticleEmitter emitter, Transform camera)
+    {
+        if (emitter.Particles.Count == 0)
+        {
+            return;
+        }
+        var tint = Tint(emitter.SharedMaterial);
+        var (right, up) = (camera.Right, camera.Up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(particleSprite.Id);
+        foreach (var particle in emitter.Particles)
+        {
+            var colour = ToRaylib(new EngineColor(
+                particle.Color.R * tint.R, particle.Color.G * tint.G, particle.Color.B * tint.B, particle.Color.A * tint.A));
+            Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            var (across, upwards) = (right * (particle.Size / 2), up * (particle.Size / 2));
+            var centre = particle.Position;
+            Rlgl.TexCoord2f(0, 0);
+            Vertex(centre - across + upwards);
+            Rlgl.TexCoord2f(0, 1);
+            Vertex(centre - across - upwards);
+            Rlgl.TexCoord2f(1, 1);
+            Vertex(centre + across - upwards);
+            Rlgl.TexCoord2f(1, 0);
+            Vertex(centre + across + upwards);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawLabel(TextLabel label)
