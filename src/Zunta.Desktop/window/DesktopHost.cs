@@ -44,7 +44,7 @@ public sealed class DesktopHost : IHost
         bool Going() => (settings.Frames is not { } limit || frames < limit) && !engine.QuitRequested && !window.CloseRequested;
         if (settings.Replay is { } script)
         {
-            foreach (var input in player.Frames(script, () => ReplayFrameSeconds))
+            foreach (var input in player.Frames(script))
             {
                 if (!Going())
                 {
