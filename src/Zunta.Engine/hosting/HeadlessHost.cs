@@ -19,6 +19,14 @@ public sealed class HeadlessHost : IHost
         player = new ReplayPlayer(engine, file => Log.Info($"The headless host has no picture; no screenshot {file}"));
     }
 
+    /// <summary>A host on a fresh engine that has loaded the scene with this build index, ready for the first frame.</summary>
+    public static HeadlessHost Open(SceneTable scenes, int buildIndex, Platform? platform = null, TextWriter? output = null)
+    {
+        var engine = new GameEngine(scenes, platform);
+        engine.Start(buildIndex);
+        return new HeadlessHost(engine, output);
+    }
+
     public GameEngine Engine { get; }
 
     public TextWriter Output { get; }

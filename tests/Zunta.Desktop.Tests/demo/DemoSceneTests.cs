@@ -10,9 +10,7 @@ public class DemoSceneTests
     private static HeadlessHost StartDemo(CapturingLog log)
     {
         Log.Sink = log;
-        var engine = new GameEngine(SceneCatalog.Create());
-        engine.Start(SceneCatalog.DemoIndex);
-        return new HeadlessHost(engine, TextWriter.Null);
+        return HeadlessHost.Open(SceneCatalog.Create(), SceneCatalog.DemoIndex, output: TextWriter.Null);
     }
 
     [Fact]
