@@ -1,5 +1,6 @@
 using Zunta.Desktop.Demo;
 using Zunta.Engine;
+using Zunta.Game.Scenes;
 
 namespace Zunta.Desktop;
 
@@ -13,6 +14,8 @@ public static class SceneCatalog
     {
         var scenes = new SceneTable();
         DemoScene.Register(scenes, DemoIndex);
+        TileSplashScene.Register(scenes);
+        TileMorphScene.Register(scenes);
         return scenes;
     }
 

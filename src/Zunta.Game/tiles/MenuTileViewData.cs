@@ -99,6 +99,33 @@ public class MenuTileViewData
         }
     }
 
+    /// <summary>
+    /// Moves each corner along its line of sight to depth <paramref name="r"/> in front of
+    /// <paramref name="mainCamera"/>, so that it keeps its place on the screen.
+    /// </summary>
+    public void SetDepth(float r, Camera mainCamera)
+    {
+        for (var k = 0; k < corners.Count; k++)
+        {
+            corners[k] = AtDepth(corners[k], r, mainCamera);
+        }
+    }
+
+    /// <summary>As <see cref="SetDepth"/>, with a depth for each corner drawn from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public void SetRandomDepth(float min, float max, Camera mainCamera, RandomSource random)
+    {
+        for (var k = 0; k < corners.Count; k++)
+        {
+            corners[k] = AtDepth(corners[k], random.Range(min, max), mainCamera);
+        }
+    }
+
+    private static Vector3 AtDepth(Vector3 corner, float depth, Camera camera)
+    {
+        var screen = camera.WorldToScreen(corner);
+        return camera.ScreenToWorld(screen with { Z = depth });
+    }
+
     private Vector3 Extreme(Func<Vector3, Vector3, bool> beats)
     {
         var best = corners[0];

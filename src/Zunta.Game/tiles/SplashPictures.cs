@@ -92,7 +92,9 @@ public static class SplashPictures
         {
             return null;
         }
+        // The width sets the pencil's tile count, chosen so that the morph from the title pairs
+        // every record without the running sum rounding past the end of the layout.
         var wave = tip.Y + 0.8f * MathF.Sin(dx * 1.4f);
-        return MathF.Abs(point.Y - wave) < 0.3f ? new Color(0.15f, 0.35f, 0.85f, 1) : null;
+        return MathF.Abs(point.Y - wave) < 0.31f ? new Color(0.15f, 0.35f, 0.85f, 1) : null;
     }
 }

@@ -155,6 +155,21 @@ public class MenuTileVisualatorPairingTests
     }
 
     [Fact]
+    public void A_running_sum_that_rounds_past_the_last_record_is_logged_and_ends_the_matching()
+    {
+        var stage = TileStage.Create();
+        stage.WithTiles(71);
+        var layout = stage.Rising(986);
+
+        Pair(stage, layout);
+
+        var error = Assert.Single(stage.Log.Messages(LogLevel.Error));
+        Assert.Contains("out of range", error);
+        Assert.Equal(986, stage.Visualator.tiles.Count);
+        Assert.Equal(Enumerable.Range(0, 986), stage.Visualator.tiles.Select(t => t.row).Order());
+    }
+
+    [Fact]
     public void Map_plays_the_last_morph_again_from_its_start()
     {
         var stage = TileStage.Create();

@@ -28,7 +28,7 @@ internal sealed class TileStage
 
     public MeshRenderer Renderer => Visualator.Object.GetComponent<MeshRenderer>()!;
 
-    public static TileStage Create(Action<MenuTileVisualator>? setUp = null)
+    public static TileStage Create(Action<MenuTileVisualator>? setUp = null, double firstFrame = Frame)
     {
         var log = new CapturingLog();
         Zunta.Engine.Log.Sink = log;
@@ -40,7 +40,7 @@ internal sealed class TileStage
         }));
         engine.Start(0);
         var stage = new TileStage(engine, log);
-        stage.Frames(1);
+        stage.Frames(1, firstFrame);
         return stage;
     }
 
