@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets;
@@ -11,7 +12,7 @@ namespace Zunta.LetterTool;
 /// </summary>
 internal static class ContactSheet
 {
-    private const string Characters = "ABCDEFGHIJKLMNOPQRSTUVWXYZÅÄÖabcdefghijklmnopqrstuvwxyzåäö1234567890";
+    public const string Characters = "ABCDEFGHIJKLMNOPQRSTUVWXYZÅÄÖabcdefghijklmnopqrstuvwxyzåäö1234567890";
     private const int Columns = 10;
     private const float Scale = 14;
     private const int CellWidth = 150, CellHeight = 200;
@@ -24,12 +25,12 @@ internal static class ContactSheet
     private static readonly Color32 arrow = new(210, 40, 30, 255);
     private static readonly Color32 number = new(0, 0, 0, 255);
 
-    public static void Render(string data, IReadOnlyDictionary<string, IReadOnlyList<string>> curveNames,
-        IReadOnlyList<float> guides, string path)
+    /// <summary>One cell per character, each given as its strokes' control points.</summary>
+    public static void Render(IReadOnlyList<IReadOnlyList<IReadOnlyList<Vector3>>> characters, IReadOnlyList<float> guides, string path)
     {
-        var rows = (Characters.Length + Columns - 1) / Columns;
+        var rows = (characters.Count + Columns - 1) / Columns;
         var canvas = new Canvas(Columns * CellWidth, rows * CellHeight);
-        for (var i = 0; i < Characters.Length; i++)
+        for (var i = 0; i < characters.Count; i++)
         {
             var origin = new Vector2(i % Columns * CellWidth + CellWidth / 2f, i / Columns * CellHeight + CellTop * Scale);
             Vector2 ToPixel(Vector3 p) => origin + new Vector2(p.X, -p.Y) * Scale;
@@ -37,8 +38,12 @@ internal static class ContactSheet
             {
                 canvas.Line(ToPixel(new Vector3(-5, y, 0)), ToPixel(new Vector3(5, y, 0)), 1, guide);
             }
-            var character = LetterStrokes.Read(data, curveNames[Characters[i].ToString()]);
-            var mesh = GlyphOutline.Mesh(Characters[i].ToString(), character);
+            var character = characters[i];
+            if (character.Count == 0)
+            {
+                continue;
+            }
+            var mesh = GlyphOutline.Mesh(i.ToString(CultureInfo.InvariantCulture), character);
             for (var t = 0; t < mesh.Triangles.Length; t += 3)
             {
                 canvas.Triangle(ToPixel(mesh.Vertices[mesh.Triangles[t]]), ToPixel(mesh.Vertices[mesh.Triangles[t + 1]]),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.LetterTool;
@@ -11,9 +12,9 @@ switch (args)
     case ["write-data", var repository]:
         return WriteData(repository);
     case ["contact-sheet", "2016", var file]:
-        return WriteSheet(settings => (settings.data2016, settings.curvenames2016), [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
+        return WriteSheet(settings => (settings.data2016, settings.curvenames2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
     case ["contact-sheet", "2004", var file]:
-        return WriteSheet(settings => (settings.data2004, settings.curvenames2004), [-7.15f, -4, 0.2f, 3.3f], file);
+        return WriteSheet(settings => (settings.data2004, settings.curvenames2004), ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
     default:
         Console.Error.WriteLine(usage);
         return 2;
@@ -38,9 +39,10 @@ static int WriteData(string repository)
     return 0;
 }
 
+// The letters of a model, then the extra label characters the sheet should show after them.
 static int WriteSheet(
     Func<GameSettings, (string Data, IReadOnlyDictionary<string, IReadOnlyList<string>> CurveNames)> model,
-    float[] guides, string file)
+    string extras, float[] guides, string file)
 {
     var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
     if (!Directory.Exists(folder))
@@ -49,7 +51,10 @@ static int WriteSheet(
         return 2;
     }
     var (data, curveNames) = model(new GameSettings());
-    ContactSheet.Render(data, curveNames, guides, file);
+    var cells = ContactSheet.Characters.Select(c => LetterStrokes.Read(data, curveNames[c.ToString()]))
+        .Concat(extras.Select(c => (IReadOnlyList<IReadOnlyList<Vector3>>)[.. LabelExtras.Strokes[c].Select(StrokeFitter.Fit)]))
+        .ToList();
+    ContactSheet.Render(cells, guides, file);
     Console.WriteLine($"wrote {file}");
     return 0;
 }

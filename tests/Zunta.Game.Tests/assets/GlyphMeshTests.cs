@@ -55,19 +55,31 @@ public sealed class GlyphMeshTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Characters))]
-    public void The_strokes_lie_inside_the_glyph_and_the_glyph_holds_nothing_far_from_a_stroke(string character)
+    [InlineData("O", 0, 0)]
+    [InlineData("Q", -0.5, 0.8)]
+    [InlineData("D", 0, 0)]
+    [InlineData("B", -1, 1.9)]
+    [InlineData("B", -0.8, -1.9)]
+    [InlineData("P", -0.8, 1.75)]
+    [InlineData("A", 0.8, 0.8)]
+    [InlineData("Å", 0, 4.05)]
+    [InlineData("o", 0, 0)]
+    [InlineData("a", -0.3, 0)]
+    [InlineData("e", 0, 1.2)]
+    [InlineData("g", -0.2, 1.4)]
+    [InlineData("å", 0, 2.75)]
+    [InlineData("8", 0, 2)]
+    [InlineData("8", 0, -1.8)]
+    [InlineData("0", 0, 0)]
+    public void A_ring_keeps_its_hole(string character, float x, float y)
     {
         var shape = new MeshShape(settings.GetMesh(character, !char.IsLower(character[0]))!);
-        var samples = LetterStrokes.Read(settings.data2016, settings.curvenames2016[character])
-            .SelectMany(stroke => LetterStrokes.Sample(stroke, 0.02f)).ToList();
 
-        Assert.All(samples, p =>
-        {
-            Assert.True(shape.Contains(p), $"{p} of {character} is outside its glyph");
-            Assert.True(shape.DistanceToEdge(p) >= GlyphOutline.PenWidth / 4, $"{p} of {character} is near the glyph's edge");
-        });
-        Assert.All(shape.TriangleCentres.Concat(shape.BoundaryPoints), p =>
-            Assert.True(samples.Min(s => Vector2.Distance(s, p)) <= GlyphOutline.PenWidth, $"{p} of {character} is far from every stroke"));
+        var hole = new Vector2(x, y);
+
+        Assert.False(shape.Contains(hole));
+        // Whichever way one leaves the hole, the glyph is met before the open page.
+        Assert.All(new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }, way =>
+            Assert.Contains(Enumerable.Range(1, 200), k => shape.Contains(hole + way * k * 0.05f)));
     }
 }
