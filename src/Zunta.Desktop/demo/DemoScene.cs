@@ -44,7 +44,7 @@ public static class DemoScene
         cube.AddComponent<Spinner>().DegreesPerSecond = 45;
 
         var title = scene.CreateObject("Title");
-        title.Transform.Position = new Vector3(0, 3.8f, 0);
+        title.Transform.Position = new Vector3(1.5f, 3.3f, 0);
         var titleLabel = title.AddComponent<TextLabel>();
         titleLabel.Text = "Zunta ÄÖÅ äöå";
         titleLabel.Size = 0.8f;
