@@ -5,19 +5,33 @@ using Zunta.LetterTool;
 
 const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | contact-sheet 2016|2004 FILE.png";
 
-switch (args)
+try
 {
-    case ["write-data"]:
-        return WriteData(Directory.GetCurrentDirectory());
-    case ["write-data", var repository]:
-        return WriteData(repository);
-    case ["contact-sheet", "2016", var file]:
-        return WriteSheet(settings => (settings.data2016, settings.curvenames2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
-    case ["contact-sheet", "2004", var file]:
-        return WriteSheet(settings => (settings.data2004, settings.curvenames2004), ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
-    default:
-        Console.Error.WriteLine(usage);
-        return 2;
+    switch (args)
+    {
+        case ["write-data"]:
+            return WriteData(Directory.GetCurrentDirectory());
+        case ["write-data", var repository]:
+            return WriteData(repository);
+        case ["contact-sheet", "2016", var file]:
+            return WriteSheet(settings => (settings.data2016, settings.curvenames2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
+        case ["contact-sheet", "2004", var file]:
+            return WriteSheet(settings => (settings.data2004, settings.curvenames2004), ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
+        default:
+            Console.Error.WriteLine(usage);
+            return 2;
+    }
+}
+catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"{args[0]}: {error.Message}");
+    return 2;
+}
+catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+{
+    // A stroke that does not fit its section: the design needs fixing, nothing was written.
+    Console.Error.WriteLine($"{args[0]}: {error.Message}");
+    return 1;
 }
 
 static int WriteData(string repository)
@@ -28,11 +42,12 @@ static int WriteData(string repository)
         Console.Error.WriteLine($"write-data: {repository} is not the repository root (no src/Zunta.Game/letterdata)");
         return 2;
     }
-    foreach (var model in new[] { Model2016.Model, Model2004.Model })
+    var texts = new[] { Model2016.Model, Model2004.Model }.Select(m => (m.FileName, Text: LetterDataWriter.Write(m))).ToList();
+    foreach (var (fileName, text) in texts)
     {
-        var path = Path.Combine(folder, model.FileName);
+        var path = Path.Combine(folder, fileName);
         var temporary = path + ".new";
-        File.WriteAllText(temporary, LetterDataWriter.Write(model));
+        File.WriteAllText(temporary, text);
         File.Move(temporary, path, overwrite: true);
         Console.WriteLine($"wrote {path}");
     }
