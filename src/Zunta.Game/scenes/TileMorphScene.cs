@@ -6,8 +6,9 @@ namespace Zunta.Game.Scenes;
 
 /// <summary>
 /// The scene after the tile splash (build index 5): the game's name in tiles morphs into a pencil
-/// that has drawn a wavy line (tiles grow out of the new picture's records), then every tile
-/// shrinks away while the picture burns, and the start screen opens; a press opens it at once.
+/// that has drawn a wavy line (tiles grow out of the new picture's records), then into an empty
+/// layout, so that every tile shrinks away while the picture burns, and the start screen opens; a
+/// press opens it at once.
 /// </summary>
 public static class TileMorphScene
 {
@@ -27,10 +28,11 @@ public static class TileMorphScene
         visualator.offsetOfAnimations = FloatCurve.Linear(0, 0.55f, 1, 1);
         var title = TileSplashScene.AddLayout(scene, "ZUNTA", SplashPictures.TitleRecords());
         var pencil = TileSplashScene.AddLayout(scene, "Kynä", SplashPictures.PencilRecords());
+        var nothing = TileSplashScene.AddLayout(scene, "Tyhjä", []);
 
         var show = scene.CreateObject("TileMorphShow").AddComponent<TileMorphShow>();
         show.visualator = visualator;
-        show.layouts = [title, pencil];
+        show.layouts = [title, pencil, nothing];
         show.nextScene = StartScreen;
     }
 }

@@ -4,8 +4,8 @@ namespace Zunta.Game.Tiles;
 
 /// <summary>
 /// Shows its first layout at once, then morphs the visualator through the others, resting on each;
-/// after the last it sends every tile to die while the picture burns away, and opens
-/// <see cref="nextScene"/>. A press opens it at once.
+/// the morph to the last one also burns the picture away, and when it ends <see cref="nextScene"/>
+/// opens. A press opens it at once.
 /// </summary>
 public class TileMorphShow : Component
 {
@@ -13,11 +13,9 @@ public class TileMorphShow : Component
 
     public MenuTileViewDatas[] layouts = [];
 
-    public float morphSeconds = 2.5f;
+    public float morphSeconds = 2f;
 
-    public float holdSeconds = 1.5f;
-
-    public float burnSeconds = 1f;
+    public float holdSeconds = 1.2f;
 
     public int nextScene = 1;
 
@@ -45,15 +43,19 @@ public class TileMorphShow : Component
     private void MorphToNext()
     {
         shown++;
-        if (shown < layouts.Length)
+        if (shown >= layouts.Length)
         {
-            visualator!.SetNewTargetForTiles(layouts[shown], false, morphSeconds, MenuTileVisualator.PairMode.linear, null);
+            OpenNextScene();
+            return;
+        }
+        visualator!.SetNewTargetForTiles(layouts[shown], false, morphSeconds, MenuTileVisualator.PairMode.linear, null);
+        if (shown < layouts.Length - 1)
+        {
             Invoke(nameof(MorphToNext), morphSeconds + holdSeconds);
             return;
         }
-        visualator!.SetNewTargetForTiles(null, false, burnSeconds, MenuTileVisualator.PairMode.linear, null);
-        visualator.Fade(burnSeconds, 1f);
-        Invoke(nameof(OpenNextScene), burnSeconds);
+        visualator.Fade(morphSeconds, 1f);
+        Invoke(nameof(OpenNextScene), morphSeconds);
     }
 
     private void OpenNextScene() => LoadScene(nextScene);
