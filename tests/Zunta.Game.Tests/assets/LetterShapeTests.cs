@@ -80,7 +80,9 @@ public class LetterShapeTests
             Assert.InRange(p.X, -4.7f, 4.7f);
             Assert.InRange(p.Y, -7.3f, 5.3f);
         });
-        Assert.Equal(["W", "M"], widths.OrderByDescending(w => w.Value).Take(2).Select(w => w.Key));
+        var widest = widths.OrderByDescending(w => w.Value).Take(3).ToList();
+        Assert.Equal(["W", "M"], widest.Take(2).Select(w => w.Key));
+        Assert.True(widest[1].Value - widest[2].Value >= 0.1f, $"{widest[2].Key} is as wide as M");
     }
 
     public static TheoryData<string, string, int, string, string, int> Starts => new()

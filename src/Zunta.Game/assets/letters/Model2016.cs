@@ -54,7 +54,7 @@ public static class Model2016
             ["K1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f),
             ["K2"] = From(2.3f, 3.8f).Line(-2.2f, -0.4f).Line(2.5f, -3.8f),
             ["L1"] = From(-2f, 3.8f).Line(-2f, -3.8f).Line(2.2f, -3.8f),
-            ["M1"] = From(-3.6f, -3.8f).Line(-3f, 3.8f).Line(0, -1.4f).Line(3f, 3.8f).Line(3.6f, -3.8f),
+            ["M1"] = From(-3.7f, -3.8f).Line(-3.1f, 3.8f).Line(0, -1.4f).Line(3.1f, 3.8f).Line(3.7f, -3.8f),
             ["N1"] = From(-2.6f, -3.8f).Line(-2.6f, 3.8f).Line(2.6f, -3.8f).Line(2.6f, 3.8f),
             ["O1"] = capitalO,
             ["P1"] = From(-2.3f, 3.8f).Line(-2.3f, -3.8f),
