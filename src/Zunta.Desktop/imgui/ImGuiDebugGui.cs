@@ -15,7 +15,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private const string PlacedWindow = "##placed";
     private const string LayoutWindow = "##layout";
     private const float Margin = 8f;
-    private const float LayoutWidth = 560f;
+    private const float LayoutWidth = 320f;
 
     private readonly HashSet<string> pressesDue = [];
     private readonly Dictionary<string, string> typingDue = [];

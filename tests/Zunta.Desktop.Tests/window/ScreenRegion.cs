@@ -1,0 +1,31 @@
+using Raylib_cs;
+
+namespace Zunta.Desktop.Tests.Window;
+
+/// <summary>
+/// What a rectangle of the screen should show: the share of its pixels that lie near a colour
+/// (each channel within <see cref="Tolerance"/>) is between <paramref name="MinShare"/> and
+/// <paramref name="MaxShare"/>. A filled shape asks for nearly all, a line or text for some,
+/// an empty place for none.
+/// </summary>
+public sealed record ScreenRegion(string What, int X, int Y, int Width, int Height, byte R, byte G, byte B, double MinShare, double MaxShare)
+{
+    public const int Tolerance = 30;
+
+    public static ScreenRegion Filled(string what, int x, int y, int width, int height, byte r, byte g, byte b) =>
+        new(what, x, y, width, height, r, g, b, 0.95, 1);
+
+    public static ScreenRegion Some(string what, int x, int y, int width, int height, byte r, byte g, byte b) =>
+        new(what, x, y, width, height, r, g, b, 0.01, 1);
+
+    public static ScreenRegion Without(string what, int x, int y, int width, int height, byte r, byte g, byte b) =>
+        new(what, x, y, width, height, r, g, b, 0, 0);
+
+    public double ShareIn(Picture picture) =>
+        picture.Within(X, Y, Width, Height).Count(Near) / (double)(Width * Height);
+
+    private bool Near(Color pixel) =>
+        Math.Abs(pixel.R - R) <= Tolerance && Math.Abs(pixel.G - G) <= Tolerance && Math.Abs(pixel.B - B) <= Tolerance;
+
+    public override string ToString() => What;
+}

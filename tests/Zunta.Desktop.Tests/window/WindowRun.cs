@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Zunta.Desktop.Tests.Window;
+
+/// <summary>
+/// The built executable run as a child process, as a person would start it, in a folder of its
+/// own: a replay file, a preference file and a log file there; the exit status and what it printed.
+/// </summary>
+public sealed record WindowRun(int Status, string Output, string Error, IReadOnlyList<string> LogLines)
+{
+    public const string NoDisplay = "no display (DISPLAY is not set): the window tests run under xvfb-run, as .ci/run does";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>Where the pictures of the window tests are written, every run, for a person to look at.</summary>
+    public static string ActualFolder => Path.Combine(AppContext.BaseDirectory, "actual");
+
+    /// <param name="withoutDisplay">Run it as on a machine with no display server.</param>
+    public static WindowRun Start(string folder, string replay, string[] more, bool withoutDisplay = false)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "script.replay"), replay);
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        string[] args =
+        [
+            Path.Combine(AppContext.BaseDirectory, "Zunta.Desktop.dll"),
+            "--replay", "script.replay", "--prefs", "prefs.json", "--log", "log.txt", .. more,
+        ];
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the window run did not end within {Patience.TotalSeconds} s");
+        }
+        var logFile = Path.Combine(folder, "log.txt");
+        var lines = File.Exists(logFile) ? File.ReadAllLines(logFile) : [];
+        return new WindowRun(process.ExitCode, output.Result, error.Result, lines);
+    }
+}

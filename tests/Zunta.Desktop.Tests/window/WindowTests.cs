@@ -1,0 +1,118 @@
+using static Zunta.Desktop.Tests.Window.ScreenRegion;
+
+namespace Zunta.Desktop.Tests.Window;
+
+/// <summary>
+/// The demonstration scene in the real window at 1280 x 800, driven by replays; each case's
+/// picture is written to the actual/ folder beside the tests, pass or fail. The main camera is
+/// orthographic, 5 units up from the centre, so a world point (x, y) lies at pixel
+/// (640 + 80 x, 400 - 80 y); the overlay camera is a perspective one that draws later.
+/// </summary>
+[Collection(nameof(WindowTests))]
+public sealed class WindowTests : IDisposable
+{
+    private const byte Light = 235;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("zunta-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string, string, ScreenRegion[]> Cases => new()
+    {
+        {
+            "shapes", "move-world -4 1\nframes 2\ntap DemoButton\nframes 22",
+            [
+                Filled("the main camera's clear colour", 80, 460, 60, 60, 31, 41, 56),
+                Filled("the diamond's middle, its vertex colours blended", 312, 312, 16, 16, 175, 60, 100),
+                Filled("the button's upper corner", 735, 317, 20, 10, 54, 127, 217),
+                Some("the button's caption", 590, 345, 100, 30, Light, Light, Light),
+                Some("the wave line at a crest", 520, 638, 30, 20, 255, 204, 51),
+                Some("the title label", 610, 70, 240, 50, Light, Light, Light),
+                Some("sparks below the button", 590, 425, 110, 30, 148, 95, 54),
+                Filled("the cube's top face, drawn by the overlay camera after the main camera cleared", 1120, 190, 30, 30, 240, 200, 70),
+                Filled("no cube where the main camera would have drawn it: not on its layers", 960, 225, 30, 30, 31, 41, 56),
+            ]
+        },
+        {
+            "pick-diamond", "move-world -4 1\nframes 2",
+            [
+                Some("the status names the diamond", 720, 578, 40, 30, Light, Light, Light),
+                Without("no sparks without a press", 590, 425, 110, 30, 148, 95, 54),
+            ]
+        },
+        {
+            "pick-nothing", "move-world 5 -4\nframes 2",
+            [
+                Without("the status shows only a dash", 720, 578, 40, 30, Light, Light, Light),
+            ]
+        },
+        {
+            "panel-umlauts", "gui-field Note | ÄÖÅ äöå\nframes 3",
+            [
+                Some("the panel's field holds the typed letters", 16, 67, 120, 11, Light, Light, Light),
+                Some("the dots and ring above Ä, Ö and Å", 16, 63, 120, 4, Light, Light, Light),
+            ]
+        },
+        {
+            "panel-plain", "gui-field Note | AOA aoa\nframes 3",
+            [
+                Some("the panel's field holds the typed letters", 16, 67, 120, 11, Light, Light, Light),
+                Without("nothing above plain capitals", 16, 63, 120, 4, Light, Light, Light),
+            ]
+        },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Cases))]
+    public void TheDemoShowsWhatTheCamerasSee(string name, string replay, ScreenRegion[] regions)
+    {
+        Directory.CreateDirectory(WindowRun.ActualFolder);
+        var actual = Path.Combine(WindowRun.ActualFolder, name + ".png");
+        File.Delete(actual);
+
+        var run = WindowRun.Start(folder, $"{replay}\nscreenshot {actual}\n", ["--scene", "demo", "--size", "1280x800"]);
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        var picture = Picture.Load(actual);
+        Assert.Equal((1280, 800), (picture.Width, picture.Height));
+        var wrong = regions
+            .Select(region => (Region: region, Share: region.ShareIn(picture)))
+            .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
+            .Select(seen => $"{seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}")
+            .ToList();
+        Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
+    }
+
+    [WindowFact]
+    public void TheWindowAndTheHeadlessHostLogTheSameLinesForTheCommittedReplay()
+    {
+        var replay = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "demo", "tap-button.replay"));
+        string[] hostOnly =
+        [
+            "[warning] no sound device: the game runs silently",
+            "[info] The headless host has no picture; no screenshot demo.png",
+        ];
+
+        var window = WindowRun.Start(Path.Combine(folder, "window"), replay, ["--scene", "demo", "--stats"]);
+        var headless = WindowRun.Start(Path.Combine(folder, "headless"), replay, ["--scene", "demo", "--headless"]);
+
+        Assert.Equal((0, 0), (window.Status, headless.Status));
+        Assert.Equal(headless.LogLines.Except(hostOnly), window.LogLines.Except(hostOnly));
+        Assert.Contains("[info] Demo button pressed 2", window.LogLines);
+        Assert.Matches(@"frames \d+, engine step ms mean [\d.]+ p95 [\d.]+ max [\d.]+", window.Output);
+        Assert.Matches(@"frames \d+, drawing ms mean [\d.]+ p95 [\d.]+ max [\d.]+", window.Output);
+        var screenshot = Path.Combine(folder, "window", "demo.png");
+        Directory.CreateDirectory(WindowRun.ActualFolder);
+        File.Copy(screenshot, Path.Combine(WindowRun.ActualFolder, "committed-replay.png"), overwrite: true);
+        Assert.Equal(800, Picture.Load(screenshot).Height);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheWindowSaysSoInOneLineAndEndsWithStatus2()
+    {
+        var run = WindowRun.Start(folder, "frames 1\n", ["--scene", "demo"], withoutDisplay: true);
+
+        Assert.Equal(2, run.Status);
+        Assert.Equal("no display to open the window on (DISPLAY is not set); use --headless", run.Error.Trim());
+    }
+}

@@ -1,0 +1,15 @@
+using Zunta.Desktop.Window;
+
+namespace Zunta.Desktop.Tests.Window;
+
+/// <summary>A table of cases that open the real window; without a display they are skipped, saying why.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!DesktopWindow.DisplayAvailable)
+        {
+            Skip = WindowRun.NoDisplay;
+        }
+    }
+}
