@@ -67,7 +67,7 @@ public sealed class GlyphMeshTests : IDisposable
     [InlineData("a", -0.3, 0)]
     [InlineData("e", 0, 1.2)]
     [InlineData("g", -0.2, 1.4)]
-    [InlineData("å", 0, 2.75)]
+    [InlineData("å", 0, 2.9)]
     [InlineData("8", 0, 2)]
     [InlineData("8", 0, -1.8)]
     [InlineData("0", 0, 0)]

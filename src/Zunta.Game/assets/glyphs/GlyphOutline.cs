@@ -10,7 +10,7 @@ namespace Zunta.Game.Assets;
 public static class GlyphOutline
 {
     /// <summary>The pen's width in letter units; the 0.5-wide ink fits inside with room.</summary>
-    public const float PenWidth = 1f;
+    public const float PenWidth = 0.9f;
 
     private const float SampleStep = 1 / 16f;
     private const int Precision = 4;

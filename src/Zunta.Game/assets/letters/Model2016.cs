@@ -26,7 +26,7 @@ public static class Model2016
     private static Dictionary<string, LetterStroke> Strokes()
     {
         var capitalO = FromEllipse(0, 0, 3.6f, 3.8f, 60).Ellipse(0, 0, 3.8f / 3.6f, 360, 6);
-        var smallA = FromCircle(0, -1, 2.4f, 60).Arc(0, -1, 270, 4).Line(2.2f, 1.4f).Line(2.2f, -3.4f);
+        var smallA = FromCircle(0, -1.2f, 2.4f, 60).Arc(0, -1.2f, 270, 4).Line(2.2f, 1.2f).Line(2.2f, -3.6f);
         return new Dictionary<string, LetterStroke>
         {
             // Capitals: apex and feet, then the bar.
@@ -128,11 +128,11 @@ public static class Model2016
             ["z1"] = From(-2.1f, 2.4f).Line(2.1f, 2.4f).Line(-2.2f, -2.4f).Line(2.2f, -2.4f),
             ["z2"] = From(-1.2f, 0).Line(1.2f, 0),
             ["å1"] = smallA,
-            ["å2"] = FromCircle(0, 2.75f, 0.75f, 90).Arc(0, 2.75f, 360, 4),
+            ["å2"] = FromCircle(0, 2.9f, 0.7f, 90).Arc(0, 2.9f, 360, 4),
             ["ä1"] = smallA,
             ["ä2"] = From(-1.1f, 3.4f).Line(-1.1f, 3f),
             ["ä3"] = From(1.1f, 3.4f).Line(1.1f, 3f),
-            ["ö1"] = FromCircle(0, -1f, 2.4f, 60).Arc(0, -1f, 360, 5),
+            ["ö1"] = FromCircle(0, -1.2f, 2.4f, 60).Arc(0, -1.2f, 360, 5),
             ["ö2"] = From(-1.1f, 3.4f).Line(-1.1f, 3f),
             ["ö3"] = From(1.1f, 3.4f).Line(1.1f, 3f),
 
