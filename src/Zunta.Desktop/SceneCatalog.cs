@@ -4,7 +4,7 @@ using Zunta.Game.Scenes;
 
 namespace Zunta.Desktop;
 
-/// <summary>Every scene the executable can open, by build index and name.</summary>
+/// <summary>Every scene the executable can open, by build index and name: the game's table and the demonstration.</summary>
 public static class SceneCatalog
 {
     /// <summary>The demonstration scene's build index, clear of the game's own scenes.</summary>
@@ -12,10 +12,8 @@ public static class SceneCatalog
 
     public static SceneTable Create()
     {
-        var scenes = new SceneTable();
+        var scenes = GameSceneTable.Create();
         DemoScene.Register(scenes, DemoIndex);
-        TileSplashScene.Register(scenes);
-        TileMorphScene.Register(scenes);
         return scenes;
     }
 

@@ -1,0 +1,18 @@
+using Zunta.Engine;
+
+namespace Zunta.Game.Scenes;
+
+/// <summary>
+/// The game's scenes by build index (see <see cref="Screens.SceneIndex"/>), each registered by its
+/// own builder, plus the tile-splash harness that no screen opens.
+/// </summary>
+public static class GameSceneTable
+{
+    public static SceneTable Create()
+    {
+        var scenes = new SceneTable();
+        TileMorphScene.Register(scenes);
+        TileSplashScene.Register(scenes);
+        return scenes;
+    }
+}
