@@ -82,6 +82,48 @@ public class MenuTileViewDataTests
         Assert.True(target.Delete && target.rotateCorners && target.twist);
     }
 
+    private static Camera CameraAt(Vector3 position, bool orthographic)
+    {
+        var cameraObject = new GameEngine(new SceneTable()).Scene.CreateObject("Main Camera");
+        cameraObject.Transform.Position = position;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(true, 1f, 1f)]
+    [InlineData(false, 0.5f, 0.5f)]
+    public void Setting_the_depth_keeps_each_corner_on_its_screen_point(bool orthographic, float x, float y)
+    {
+        var camera = CameraAt(new Vector3(0, 0, -10), orthographic);
+        var record = Record([new(1, 1, 0), new(1, 1, 0), new(1, 1, 0), new(1, 1, 0)]);
+
+        record.SetDepth(5f, camera);
+
+        Assert.All(record.corners, c => Assert.Equal(new Vector3(x, y, -5), c, new Vector3Tolerance()));
+    }
+
+    [Fact]
+    public void A_random_depth_is_drawn_for_each_corner_within_the_bounds()
+    {
+        var camera = CameraAt(new Vector3(0, 0, -10), orthographic: true);
+        var record = Record(0, 0);
+
+        record.SetRandomDepth(2f, 6f, camera, new RandomSource(7));
+
+        Assert.All(record.corners, c => Assert.InRange(c.Z, -8.0001f, -3.9999f));
+        Assert.True(record.corners.Select(c => c.Z).Distinct().Count() > 1);
+        Assert.Equal(Diamond(0, 0).Select(c => (c.X, c.Y)), record.corners.Select(c => (MathF.Round(c.X, 4), MathF.Round(c.Y, 4))));
+    }
+
+    private sealed class Vector3Tolerance : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-8f;
+
+        public int GetHashCode(Vector3 value) => 0;
+    }
+
     [Fact]
     public void Asking_a_record_for_a_corner_is_not_available()
     {

@@ -13,6 +13,20 @@ public class MenuTileViewDatasTests
     private static MenuTileViewDatas Numbered(int count) =>
         Layout([.. Enumerable.Range(0, count).Select(i => Record(i, 0, row: i))]);
 
+    [Theory]
+    [InlineData("", "Layout")]
+    [InlineData("Oma kuva", "Oma kuva")]
+    public void A_layout_without_a_title_takes_its_objects_name(string title, string expected)
+    {
+        var stage = TileStage.Create();
+        var layout = stage.Layout();
+        layout.title = title;
+
+        stage.Frames(1);
+
+        Assert.Equal(expected, layout.title);
+    }
+
     [Fact]
     public void Sorting_puts_the_lowest_centre_first()
     {
