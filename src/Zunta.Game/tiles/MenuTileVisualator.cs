@@ -33,7 +33,7 @@ public class MenuTileVisualator : Component
     private const float ShareBoundAbove = 1.00001f;
 
     private static readonly Color32 NewTileColor = new(255, 255, 255, 255);
-    private static readonly Comparison<MenuTile> LowestFirst = (a, b) => a.Center.Y.CompareTo(b.Center.Y);
+    private static readonly Predicate<MenuTile> FinishedDying = tile => tile.destroyTarget && tile.previousT == 1f;
 
     public Vector3[] vertices = [];
 
@@ -86,6 +86,10 @@ public class MenuTileVisualator : Component
     public PairMode pairingMode;
 
     private int lastTilesCount;
+
+    private float[] sortKeys = [];
+
+    private MenuTile[] sortBuffer = [];
 
     protected override void Start() => StartUp();
 
@@ -252,17 +256,7 @@ public class MenuTileVisualator : Component
     public void InitTiles()
     {
         SortTiles();
-        for (var i = 0; i < tiles.Count;)
-        {
-            if (tiles[i].destroyTarget && tiles[i].previousT == 1f)
-            {
-                tiles.RemoveAt(i);
-            }
-            else
-            {
-                i++;
-            }
-        }
+        tiles.RemoveAll(FinishedDying);
         switch (pairingMode)
         {
             case PairMode.linear:
@@ -278,7 +272,27 @@ public class MenuTileVisualator : Component
     }
 
     /// <summary>Orders the tiles by the height of their centres as last drawn, lowest first; not stable.</summary>
-    public void SortTiles() => tiles.Sort(LowestFirst);
+    public void SortTiles()
+    {
+        // Each centre is worked out once, not once per comparison.
+        var count = tiles.Count;
+        if (sortKeys.Length < count)
+        {
+            sortKeys = new float[count];
+            sortBuffer = new MenuTile[count];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            sortKeys[i] = tiles[i].Center.Y;
+            sortBuffer[i] = tiles[i];
+        }
+        Array.Sort(sortKeys, sortBuffer, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            tiles[i] = sortBuffer[i];
+        }
+        Array.Clear(sortBuffer, 0, count);
+    }
 
     public void InitTilesPairingLinearAndLinearMulti()
     {
