@@ -52,4 +52,12 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(message, error);
         Assert.DoesNotContain("   at ", error);
     }
+
+    [Fact]
+    public void The_tile_splash_harness_runs_headless_into_the_scene_after_the_splash()
+    {
+        var (status, error) = Run(Headless("seconds 7.5", "--scene", "tiles"));
+        Assert.Equal(0, status);
+        Assert.Contains("[info] Loaded scene 5", error);
+    }
 }
