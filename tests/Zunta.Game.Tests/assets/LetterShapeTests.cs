@@ -14,6 +14,9 @@ public class LetterShapeTests
     [InlineData("2016", "O Q Ö o ö 8 0", 0)]
     [InlineData("2016", "Å", 2)]
     [InlineData("2016", "å", 1)]
+    [InlineData("2004", "O Q Ö o ö 8 0", 0)]
+    [InlineData("2004", "Å", 2)]
+    [InlineData("2004", "å", 1)]
     public void Closed_strokes_end_where_they_start(string model, string characters, int stroke)
     {
         Assert.All(characters.Split(' '), character =>
@@ -29,6 +32,14 @@ public class LetterShapeTests
     [InlineData("2016", "a c e m n o r s u v w x z", -2.4, 2.4)]
     [InlineData("2016", "i t", -3.1, 3.2)]
     [InlineData("2016", "j", -4.6, 4.7)]
+    [InlineData("2004", "A B C D E F G H I J K L M N O P Q R S T U V W X Y Z", -4, 3.3)]
+    [InlineData("2004", "1 2 3 4 5 6 7 8 9 0", -4, 2)]
+    [InlineData("2004", "b d f h k l", -4, 3.3)]
+    [InlineData("2004", "a c e m n o r s u v w x z", -4, 0.2)]
+    [InlineData("2004", "g p q y", -7.15, 0.2)]
+    [InlineData("2004", "i", -4, 1.4)]
+    [InlineData("2004", "j", -7.15, 1.4)]
+    [InlineData("2004", "t", -4, 1.5)]
     public void Each_character_spans_its_band(string model, string characters, float bottom, float top)
     {
         Assert.All(characters.Split(' '), character =>
@@ -42,6 +53,8 @@ public class LetterShapeTests
     [Theory]
     [InlineData("2016", "Å Ä Ö", -4.9, -4.4, 4.7, 4.9)]
     [InlineData("2016", "å ä ö", -3.4, -3.4, 3.5, 3.5)]
+    [InlineData("2004", "Å Ä Ö", -4, -4, 5, 5.3)]
+    [InlineData("2004", "å ä ö", -4, -4, 2, 2)]
     public void Marked_letters_move_their_body_down_and_their_marks_up(
         string model, string characters, float lowestBottom, float highestBottom, float lowestTop, float highestTop)
     {
@@ -55,6 +68,7 @@ public class LetterShapeTests
 
     [Theory]
     [InlineData("2016", 0.3, 0.5)]
+    [InlineData("2004", 0, 0)]
     public void The_dots_of_i_and_j_are_short_strokes(string model, float shortest, float longest)
     {
         Assert.All(new[] { "i", "j" }, character =>
@@ -66,6 +80,7 @@ public class LetterShapeTests
 
     [Theory]
     [InlineData("2016")]
+    [InlineData("2004")]
     public void The_whole_text_stays_in_the_letter_area_and_W_then_M_is_widest(string model)
     {
         var widths = Characters.ToDictionary(c => c, c =>
@@ -110,6 +125,27 @@ public class LetterShapeTests
         { "2016", "5", 0, "top left", "down", -1 },
         { "2016", "5", 1, "top left", "right", 0 },
         { "2016", "8", 0, "upper right", "up", 0 },
+        { "2004", "A", 0, "lower left", "up", 0 },
+        { "2004", "A", 1, "middle left", "right", 0 },
+        { "2004", "E", 0, "top left", "down", 0 },
+        { "2004", "E", 1, "top left", "right", 0 },
+        { "2004", "E", 2, "middle left", "right", 0 },
+        { "2004", "M", 0, "lower left", "up", 0 },
+        { "2004", "N", 0, "lower left", "up", 0 },
+        { "2004", "O", 0, "upper right", "up-left", 1 },
+        { "2004", "S", 0, "upper right", "up-left", 0 },
+        { "2004", "a", 0, "upper right", "up-left", 1 },
+        { "2004", "b", 0, "top left", "down", -1 },
+        { "2004", "d", 0, "upper right", "left", 1 },
+        { "2004", "e", 0, "middle left", "right", 1 },
+        { "2004", "g", 0, "upper right", "up-left", 0 },
+        { "2004", "p", 0, "top left", "down", -1 },
+        { "2004", "q", 0, "upper right", "up-left", 1 },
+        { "2004", "2", 0, "upper left", "up-right", -1 },
+        { "2004", "3", 0, "upper left", "up-right", -1 },
+        { "2004", "5", 0, "top left", "down", -1 },
+        { "2004", "5", 1, "top left", "right", 0 },
+        { "2004", "8", 0, "upper right", "up-left", 0 },
     };
 
     [Theory]

@@ -79,7 +79,7 @@ public static class Model2004
             ["P1"] = From(-2.4f, Cap).Line(-2.4f, Base),
             ["P2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, 2.2f, 1.85f, 90, -180, 2).Line(-2.4f, -0.4f),
             ["Q1"] = OnOval(0, CapMiddle, 3.2f, 3.65f, 55).Round(0, CapMiddle, 3.2f, 3.65f, 55, 360, 4),
-            ["Q2"] = From(0.9f, -1.9f).Line(3.1f, -4.3f),
+            ["Q2"] = From(0.9f, -1.9f).Line(3.1f, -4.2f),
             ["R1"] = From(-2.4f, Cap).Line(-2.4f, Base),
             ["R2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, 2.2f, 1.85f, 90, -180, 2)
                 .Line(-2.4f, -0.4f).Line(2.5f, Base),
@@ -111,25 +111,25 @@ public static class Model2004
     private static Dictionary<string, LetterStroke> SmallLetters()
     {
         var o = Body(60).Round(0, BodyMiddle, BodyRadius, BodyRadius, 60, 360, 4);
-        var a = Body(60).Round(0, BodyMiddle, BodyRadius, BodyRadius, 60, 300, 3)
+        var a = Body(55).Round(0, BodyMiddle, BodyRadius, BodyRadius, 55, 305, 3)
             .Line(BodyRadius, BodyTop).Line(BodyRadius, Base);
         var rightDot = From(0.9f, 2f).Line(0.9f, 1.7f);
         return new Dictionary<string, LetterStroke>
         {
             // Round to five o'clock, then up into the top of the stem where the tangents meet.
-            ["a1"] = Body(60).Round(0, BodyMiddle, BodyRadius, BodyRadius, 60, 240, 2)
+            ["a1"] = Body(45).Round(0, BodyMiddle, BodyRadius, BodyRadius, 45, 255, 2)
                 .Points(BodyRadius, -3.112436f, BodyRadius, BodyTop).Line(BodyRadius, Base),
             ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(-BodyRadius, BodyMiddle)
                 .Round(0, BodyMiddle, BodyRadius, BodyRadius, 180, -330, 3),
             ["c1"] = OnOval(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45)
                 .Round(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45, 270, 3),
-            ["d1"] = Body(60).Round(0, BodyMiddle, BodyRadius, BodyRadius, 60, 300, 3)
+            ["d1"] = Body(70).Round(0, BodyMiddle, BodyRadius, BodyRadius, 70, 290, 3)
                 .Line(BodyRadius, Cap).Line(BodyRadius, Base),
             ["e1"] = From(-BodyRadius, BodyMiddle).Line(BodyRadius, BodyMiddle)
                 .Round(0, BodyMiddle, BodyRadius, BodyRadius, 0, 315, 4),
             ["f1"] = OnOval(0.9f, 1.8f, 1.5f, 1.5f, 45).Round(0.9f, 1.8f, 1.5f, 1.5f, 45, 135, 1).Line(-0.6f, Base),
             ["f2"] = From(-1.9f, BodyTop).Line(1.3f, BodyTop),
-            ["g1"] = Body(60).Round(0, BodyMiddle, BodyRadius, BodyRadius, 60, 300, 3)
+            ["g1"] = Body(55).Round(0, BodyMiddle, BodyRadius, BodyRadius, 55, 305, 3)
                 .Line(BodyRadius, BodyTop).Line(BodyRadius, -5.35f).Round(0.3f, -5.35f, 1.8f, 1.8f, 0, -180, 2),
             ["h1"] = From(-2f, Cap).Line(-2f, Base).Line(-2f, BodyMiddle)
                 .Round(0, BodyMiddle, 2f, BodyRadius, 180, -180, 2).Line(2f, Base),
@@ -148,7 +148,7 @@ public static class Model2004
             ["o1"] = o,
             ["p1"] = From(-BodyRadius, BodyTop).Line(-BodyRadius, Descender).Line(-BodyRadius, BodyMiddle)
                 .Round(0, BodyMiddle, BodyRadius, BodyRadius, 180, -330, 3),
-            ["q1"] = Body(60).Round(0, BodyMiddle, BodyRadius, BodyRadius, 60, 300, 3)
+            ["q1"] = Body(55).Round(0, BodyMiddle, BodyRadius, BodyRadius, 55, 305, 3)
                 .Line(BodyRadius, BodyTop).Line(BodyRadius, Descender),
             ["r1"] = From(-1.6f, BodyTop).Line(-1.6f, Base).Line(-1.6f, -1.7f).Round(0.3f, -1.7f, 1.9f, 1.9f, 180, -135, 2),
             ["s1"] = OnOval(0, -0.85f, 1.6f, 1.05f, 40).Round(0, -0.85f, 1.6f, 1.05f, 40, 230, 2)
