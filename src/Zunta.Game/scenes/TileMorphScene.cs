@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Screens;
 using Zunta.Game.Tiles;
 
 namespace Zunta.Game.Scenes;
@@ -14,11 +15,7 @@ public static class TileMorphScene
 {
     public const string Name = "tilemorph";
 
-    public const int BuildIndex = 5;
-
-    public const int StartScreen = 1;
-
-    public static void Register(SceneTable scenes) => scenes.Add(BuildIndex, Name, Build);
+    public static void Register(SceneTable scenes) => scenes.Add(SceneIndex.AfterTileSplash, Name, Build);
 
     public static void Build(Scene scene)
     {
@@ -33,6 +30,6 @@ public static class TileMorphScene
         var show = scene.CreateObject("TileMorphShow").AddComponent<TileMorphShow>();
         show.visualator = visualator;
         show.layouts = [title, pencil, nothing];
-        show.nextScene = StartScreen;
+        show.nextScene = SceneIndex.StartScreen;
     }
 }

@@ -1,5 +1,6 @@
 using Zunta.Engine;
 using Zunta.Game.Scenes;
+using Zunta.Game.Screens;
 using Zunta.Game.Tiles;
 
 namespace Zunta.Game.Tests.Tiles;
@@ -12,7 +13,7 @@ public class TileScenesTests
     {
         var log = new CapturingLog();
         Log.Sink = log;
-        var scenes = new SceneTable().Add(TileMorphScene.StartScreen, StartScreenStandIn, _ => { });
+        var scenes = new SceneTable().Add(SceneIndex.StartScreen, StartScreenStandIn, _ => { });
         TileSplashScene.Register(scenes);
         TileMorphScene.Register(scenes);
         var engine = new GameEngine(scenes);
@@ -35,7 +36,7 @@ public class TileScenesTests
 
         host.Frames(332);
         Assert.Equal("Loaded scene 5", log.Lines[^1].Message);
-        Assert.Equal(TileMorphScene.BuildIndex, engine.Scene.BuildIndex);
+        Assert.Equal(SceneIndex.AfterTileSplash, engine.Scene.BuildIndex);
 
         host.Frames(3 * 60);
         Assert.True(Visualator(engine).tiles.Count > splashTiles, "the pencil grows tiles of its own");
@@ -48,7 +49,7 @@ public class TileScenesTests
     [Fact]
     public void A_press_opens_the_start_screen_at_once()
     {
-        var (engine, host, _) = Launch(TileMorphScene.BuildIndex);
+        var (engine, host, _) = Launch(SceneIndex.AfterTileSplash);
         host.Frames(10);
 
         host.Frame(new InputSnapshot { PointerWentDown = true, PointerHeld = true });
