@@ -69,7 +69,7 @@ public class LetterShapeTests
     [Theory]
     [InlineData("2016", 0.3, 0.5)]
     [InlineData("2004", 0, 0)]
-    public void The_dots_of_i_and_j_are_short_strokes(string model, float shortest, float longest)
+    public void The_dots_of_i_and_j_are_as_long_as_the_model_draws_them(string model, float shortest, float longest)
     {
         Assert.All(new[] { "i", "j" }, character =>
         {
