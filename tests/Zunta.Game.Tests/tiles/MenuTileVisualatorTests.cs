@@ -30,6 +30,8 @@ public class MenuTileVisualatorTests
         { FloatCurve.Constant(1), 1.0, [1f, 1f] },
         { FloatCurve.Constant(0.5f), 0.25, [0.5f, 0.5f] },
         { FloatCurve.Constant(0.5f), 0.5, [1f, 1f] },
+        // An offset of 0 puts a tile at its target at once: 0 / 0 counts as arrived.
+        { FloatCurve.Constant(0), 0.0, [1f, 1f] },
         // The second of two tiles reads the offset curve at 1/2.
         { FloatCurve.Linear(0, 1, 1, 0), 0.25, [0.25f, 0.5f] },
     };
