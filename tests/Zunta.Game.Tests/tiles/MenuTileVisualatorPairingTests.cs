@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 using Zunta.Engine;
 using Zunta.Game.Tiles;
 using static Zunta.Game.Tests.Tiles.TileFixtures;
@@ -135,6 +136,23 @@ public class MenuTileVisualatorPairingTests
         Assert.All(stage.Visualator.tiles, tile => Assert.True(tile.destroyTarget));
         Assert.Equal([new(0, 0, 0), new(1, 1, 0), new(2, 2, 0)], Targets(stage));
         Assert.All(stage.Visualator.tiles, tile => Assert.Equal(new Color32(255, 255, 255, 0), tile.GetColors(1f)[0]));
+    }
+
+    [Fact]
+    public void Every_record_gets_exactly_one_living_tile_and_only_surplus_tiles_die()
+    {
+        Gen.Select(Gen.Int[1, 60], Gen.Int[1, 60], Gen.Bool).Sample((tiles, records, multi) =>
+        {
+            var stage = TileStage.Create();
+            stage.WithTiles(tiles);
+
+            Pair(stage, stage.Layout([.. Enumerable.Range(0, records).Select(i => Record(i % 7, i / 7, row: 100 + i))]), multi ? PairMode.linearMulti : PairMode.linear);
+
+            var living = stage.Visualator.tiles.Where(t => !t.destroyTarget).Select(t => t.row).Order();
+            Assert.Equal(Enumerable.Range(100, records), living);
+            Assert.Equal(Math.Max(0, tiles - records), stage.Visualator.tiles.Count(t => t.destroyTarget));
+            Assert.Equal(Math.Max(tiles, records), stage.Visualator.tiles.Count);
+        });
     }
 
     [Fact]
