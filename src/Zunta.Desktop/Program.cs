@@ -1,6 +1,7 @@
 using Zunta.Desktop;
 using Zunta.Desktop.Window;
 using Zunta.Engine;
+using Zunta.Game.Assets;
 
 var parsed = CommandLineOptions.Parse(args);
 if (!parsed.Succeeded)
@@ -32,6 +33,7 @@ try
         return Fail($"--scene: no scene is {options.SceneName ?? options.SceneIndex.ToString()}; known: {string.Join(", ", scenes.Entries.Select(e => $"{e.BuildIndex} {e.Name}"))}");
     }
 
+    GameAssets.Install();
     window = Hosts.OpenWindow(options);
     var engine = new GameEngine(scenes, new Platform
     {

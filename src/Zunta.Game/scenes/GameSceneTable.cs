@@ -11,6 +11,9 @@ public static class GameSceneTable
     public static SceneTable Create()
     {
         var scenes = new SceneTable();
+        SplashScene.Register(scenes);
+        StartScene.Register(scenes);
+        InfoScene.Register(scenes);
         TileMorphScene.Register(scenes);
         TileSplashScene.Register(scenes);
         return scenes;

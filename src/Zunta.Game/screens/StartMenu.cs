@@ -1,0 +1,36 @@
+using Zunta.Engine;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Game.Screens;
+
+/// <summary>
+/// The start screen: "Aloita2004" and "Aloita2016" choose the letter model and open the letter
+/// selection, "Info" opens the info screen; presses are picked through the main camera. While
+/// Escape is held the application quits.
+/// </summary>
+public sealed class StartMenu : PickingMenu
+{
+    private readonly (string Name, Action Action)[] table;
+
+    public StartMenu() => table =
+    [
+        ("Aloita2004", () => OpenSelection(ops2016: false)),
+        ("Aloita2016", () => OpenSelection(ops2016: true)),
+        ("Info", () => LoadScene(SceneIndex.InfoScreen)),
+    ];
+
+    protected override void Update()
+    {
+        Pick(MainCamera, table);
+        if (Input.IsKeyHeld(Key.Escape))
+        {
+            Quit();
+        }
+    }
+
+    private void OpenSelection(bool ops2016)
+    {
+        GameSettings.ops2016 = ops2016;
+        LoadScene(SceneIndex.LetterSelection);
+    }
+}
