@@ -27,7 +27,7 @@ public sealed class WindowTests : IDisposable
                 Filled("the button's upper corner", 735, 317, 20, 10, 54, 127, 217),
                 Some("the button's caption", 590, 345, 100, 30, Light, Light, Light),
                 Some("the wave line at a crest", 520, 638, 30, 20, 255, 204, 51),
-                Some("the title label", 610, 70, 240, 50, Light, Light, Light),
+                Some("the title label around (1.5, 3.3)", 640, 115, 240, 40, Light, Light, Light),
                 Some("sparks below the button", 590, 425, 110, 30, 148, 95, 54),
                 Filled("the cube's top face, drawn by the overlay camera after the main camera cleared", 1120, 190, 30, 30, 240, 200, 70),
                 Filled("no cube where the main camera would have drawn it: not on its layers", 960, 225, 30, 30, 31, 41, 56),
