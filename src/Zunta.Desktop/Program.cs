@@ -2,6 +2,8 @@ using Zunta.Desktop;
 using Zunta.Desktop.Window;
 using Zunta.Engine;
 using Zunta.Game.Assets;
+using Zunta.Game.LetterData;
+using Zunta.Game.Tracing;
 
 var parsed = CommandLineOptions.Parse(args);
 if (!parsed.Succeeded)
@@ -26,6 +28,12 @@ try
     logFile = options.LogFile is null ? null : new StreamWriter(options.LogFile, append: false);
     Log.Sink = logFile is null ? new WriterLog(Console.Error) : new WriterLog(Console.Error, logFile);
 
+    GameAssets.Install();
+    if (StartPractice(options) is { } wrongPractice)
+    {
+        return Fail(wrongPractice);
+    }
+
     var replay = options.Replay is { } replayFile ? ReplayScript.Parse(File.ReadAllText(replayFile)) : null;
     var scenes = SceneCatalog.Create();
     if (SceneCatalog.FirstScene(scenes, options) is not { } first)
@@ -33,7 +41,6 @@ try
         return Fail($"--scene: no scene is {options.SceneName ?? options.SceneIndex.ToString()}; known: {string.Join(", ", scenes.Entries.Select(e => $"{e.BuildIndex} {e.Name}"))}");
     }
 
-    GameAssets.Install();
     window = Hosts.OpenWindow(options);
     var engine = new GameEngine(scenes, new Platform
     {
@@ -62,6 +69,22 @@ finally
 {
     window?.Dispose();
     logFile?.Dispose();
+}
+
+// --select starts a practice run straight away; --model alone only chooses the letter model.
+static string? StartPractice(CommandLineOptions options)
+{
+    if (options.Select is not { } characters)
+    {
+        if (options.Model is { } model)
+        {
+            GameSettings.ops2016 = model != 2004;
+        }
+        return options.Sizes is not null ? "--sizes: applies only to a practice run given with --select"
+            : options.Times is not null ? "--times: applies only to a practice run given with --select"
+            : null;
+    }
+    return PracticeRun.Start(characters, options.Model != 2004, options.Sizes ?? "caps", options.Times ?? 2);
 }
 
 static int Fail(string message)

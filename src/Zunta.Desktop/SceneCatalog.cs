@@ -17,9 +17,13 @@ public static class SceneCatalog
         return scenes;
     }
 
-    /// <summary>The scene to open first: the one asked for, else scene 0 of the game, else the demonstration.</summary>
+    /// <summary>
+    /// The scene to open first: the one asked for, else the tracing game for a practice run given
+    /// with --select, else scene 0 of the game, else the demonstration.
+    /// </summary>
     public static int? FirstScene(SceneTable scenes, CommandLineOptions options) =>
         options.SceneName is { } name ? scenes.IndexOf(name)
         : options.SceneIndex is { } index ? (scenes.Contains(index) ? index : null)
+        : options.Select is not null ? TracingScene.BuildIndex
         : scenes.Contains(0) ? 0 : DemoIndex;
 }

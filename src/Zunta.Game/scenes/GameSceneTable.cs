@@ -14,6 +14,7 @@ public static class GameSceneTable
         SplashScene.Register(scenes);
         StartScene.Register(scenes);
         InfoScene.Register(scenes);
+        TracingScene.Register(scenes);
         TileMorphScene.Register(scenes);
         TileSplashScene.Register(scenes);
         return scenes;

@@ -1,0 +1,121 @@
+using Zunta.Engine;
+
+namespace Zunta.Game.Assets.Sounds;
+
+/// <summary>
+/// The game's sounds, synthesised once per process: a soft click for buttons, a bright rising
+/// chime for a finished letter and a quiet pencil scratch that loops seamlessly while drawing.
+/// </summary>
+public static class GameSounds
+{
+    public const int SampleRate = 44100;
+
+    private static readonly Lazy<AudioClip> click = new(() => new AudioClip("Click", SynthesiseClick(), SampleRate));
+    private static readonly Lazy<AudioClip> reward = new(() => new AudioClip("Reward", SynthesiseReward(), SampleRate));
+    private static readonly Lazy<AudioClip> drawing = new(() => new AudioClip("Drawing", SynthesiseDrawing(), SampleRate));
+
+    public static AudioClip Click => click.Value;
+
+    public static AudioClip Reward => reward.Value;
+
+    /// <summary>One second of pencil scratch whose end runs into its start, for a looping source.</summary>
+    public static AudioClip Drawing => drawing.Value;
+
+    /// <summary>A wooden tick: a short high tone with a quick fall in pitch and a faster decay.</summary>
+    private static float[] SynthesiseClick()
+    {
+        var samples = new float[SampleRate * 60 / 1000];
+        var phase = 0.0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (double)i / SampleRate;
+            phase += 2 * Math.PI * (1500 - 6000 * t) / SampleRate;
+            var envelope = Math.Exp(-t * 90) * Math.Min(1, t * 2000);
+            samples[i] = (float)(0.5 * envelope * (Math.Sin(phase) + 0.3 * Math.Sin(2.01 * phase)));
+        }
+        return samples;
+    }
+
+    /// <summary>Bell tones C, E, G and high C one after another, ringing together, with a sparkle on top.</summary>
+    private static float[] SynthesiseReward()
+    {
+        double[] notes = [523.25, 659.25, 783.99, 1046.5];
+        const double noteGap = 0.11;
+        var samples = new float[(int)(SampleRate * 1.6)];
+        var sparkle = new RandomSource(7);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (double)i / SampleRate;
+            var sum = 0.0;
+            for (var n = 0; n < notes.Length; n++)
+            {
+                var local = t - n * noteGap;
+                if (local < 0)
+                {
+                    continue;
+                }
+                var envelope = Math.Exp(-local * 3.2) * Math.Min(1, local * 400);
+                var tone = 2 * Math.PI * notes[n] * local;
+                sum += envelope * (Math.Sin(tone) + 0.35 * Math.Sin(2 * tone) + 0.12 * Math.Sin(3.01 * tone));
+            }
+            var glitter = t > 0.3 ? 0.06 * Math.Exp(-(t - 0.3) * 4) * Math.Sin(2 * Math.PI * 2093 * t) * (sparkle.Range(0f, 1f) > 0.7f ? 1 : 0.3) : 0;
+            samples[i] = (float)(0.22 * sum + glitter);
+        }
+        FadeOutTail(samples, 0.2);
+        return samples;
+    }
+
+    /// <summary>
+    /// Band-limited noise with a slow grain, like graphite on paper. The filters run for two seconds and
+    /// the second is kept, so it has no onset; its last tenth fades into the noise that led up to its
+    /// first sample, so the end runs on into the start without a seam.
+    /// </summary>
+    private static float[] SynthesiseDrawing()
+    {
+        var length = SampleRate;
+        var noise = new RandomSource(11);
+        var pass = new float[2 * length];
+        double low = 0, lower = 0, grain = 0;
+        for (var i = 0; i < pass.Length; i++)
+        {
+            var white = noise.Range(-1f, 1f);
+            low += 0.35 * (white - low);
+            lower += 0.04 * (low - lower);
+            grain += 0.0008 * (noise.Range(0f, 1f) - grain);
+            var scratch = low - lower;
+            pass[i] = (float)(scratch * (0.55 + 0.9 * grain));
+        }
+        var loop = pass.AsSpan(length).ToArray();
+        var blend = length / 10;
+        for (var i = 0; i < blend; i++)
+        {
+            var share = (float)i / blend;
+            var at = length - blend + i;
+            loop[at] = loop[at] * (1 - share) + pass[at] * share;
+        }
+        Normalise(loop, 0.3f);
+        return loop;
+    }
+
+    private static void FadeOutTail(float[] samples, double seconds)
+    {
+        var tail = (int)(SampleRate * seconds);
+        for (var i = 0; i < tail; i++)
+        {
+            samples[samples.Length - tail + i] *= 1 - (float)i / tail;
+        }
+    }
+
+    private static void Normalise(float[] samples, float peak)
+    {
+        var loudest = samples.Max(MathF.Abs);
+        if (loudest == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= peak / loudest;
+        }
+    }
+}

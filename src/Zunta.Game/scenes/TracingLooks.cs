@@ -1,0 +1,79 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.Assets.Effects;
+
+namespace Zunta.Game.Scenes;
+
+/// <summary>
+/// How the tracing scene looks: a calm, bright palette and the meshes of its markers, balls, arrow
+/// and buttons. Marker and ball meshes are laid flat for objects under the turned game manager.
+/// </summary>
+public static class TracingLooks
+{
+    public static readonly Color Background = new(0.99f, 0.97f, 0.91f, 1);
+    public static readonly Color Glyph = new(0.74f, 0.84f, 0.97f, 1);
+    public static readonly Color LabelLetter = new(0.74f, 0.84f, 0.97f, 1);
+    public static readonly Color Ink = new(0.20f, 0.30f, 0.86f, 1);
+    public static readonly Color Readout = new(0.45f, 0.45f, 0.5f, 1);
+
+    private static readonly Color32 white = new(255, 255, 255, 255);
+    private static readonly Color32 go = new(56, 186, 92, 255);
+    private static readonly Color32 goLight = new(120, 222, 140, 255);
+    private static readonly Color32 goDark = new(30, 130, 62, 255);
+    private static readonly Color32 stop = new(236, 72, 80, 255);
+    private static readonly Color32 stopLight = new(255, 130, 130, 255);
+    private static readonly Color32 stopDark = new(180, 40, 52, 255);
+    private static readonly Color32 gold = new(255, 205, 60, 255);
+    private static readonly Color32 dot = new(255, 146, 36, 255);
+    private static readonly Color32 dotLight = new(255, 196, 110, 255);
+    private static readonly Color32 button = new(255, 255, 255, 255);
+    private static readonly Color32 buttonRim = new(214, 226, 246, 255);
+    private static readonly Color32 buttonInk = new(70, 96, 170, 255);
+    private static readonly Color32 eraserPink = new(250, 150, 175, 255);
+    private static readonly Color32 eraserBand = new(90, 140, 220, 255);
+
+    /// <summary>The filled face of the start marker, which goes away once the stroke is begun.</summary>
+    public static Mesh StartFace() => FlatShapes.LaidFlat(FlatShapes.Disc(1.05f, goLight, go));
+
+    /// <summary>What stays of the start marker: a green ring with a white "go" triangle.</summary>
+    public static Mesh StartOutline() => FlatShapes.LaidFlat(FlatShapes.Combine(
+        "StartOutline",
+        FlatShapes.Ring(0.92f, 1.12f, goDark, -0.1f),
+        FlatShapes.Polygon([new(-0.32f, 0.45f), new(-0.32f, -0.45f), new(0.5f, 0)], white, -0.2f)));
+
+    /// <summary>The filled face of the end marker.</summary>
+    public static Mesh EndFace() => FlatShapes.LaidFlat(FlatShapes.Disc(1.05f, stopLight, stop));
+
+    /// <summary>What stays of the end marker: a red ring with a golden star, the goal.</summary>
+    public static Mesh EndOutline() => FlatShapes.LaidFlat(FlatShapes.Combine(
+        "EndOutline",
+        FlatShapes.Ring(0.92f, 1.12f, stopDark, -0.1f),
+        FlatShapes.Star(5, 0.72f, 0.3f, white, -0.2f),
+        FlatShapes.Star(5, 0.56f, 0.23f, gold, -0.3f)));
+
+    /// <summary>A ball's root face, never shown: hidden when laid out and when reached.</summary>
+    public static Mesh BallFace() => FlatShapes.LaidFlat(FlatShapes.Disc(0.5f, dotLight, dot));
+
+    /// <summary>The ball's dot, revealed one after another along the stroke.</summary>
+    public static Mesh BallDot() => FlatShapes.LaidFlat(FlatShapes.Disc(0.9f, dotLight, dot));
+
+    public static Mesh Arrow() => FlatShapes.RoundArrow(1.1f, 0.1f, 0.26f, 0.42f, goLight, goDark);
+
+    public static Mesh ButtonFace() => FlatShapes.Combine("Button", FlatShapes.Disc(0.75f, button, buttonRim), FlatShapes.Ring(0.7f, 0.78f, buttonInk, -0.01f));
+
+    public static Mesh BackArrow() => FlatShapes.Combine(
+        "BackArrow",
+        FlatShapes.Polygon([new(-0.45f, 0), new(-0.05f, 0.38f), new(-0.05f, -0.38f)], buttonInk, -0.02f),
+        FlatShapes.Polygon([new(-0.1f, 0.13f), new(-0.1f, -0.13f), new(0.42f, -0.13f), new(0.42f, 0.13f)], buttonInk, -0.02f));
+
+    /// <summary>A pink eraser with a blue band, tilted as if lying on the desk.</summary>
+    public static Mesh Eraser() => FlatShapes.Combine(
+        "Eraser",
+        FlatShapes.Polygon([new(-0.9f, -0.35f), new(0.9f, -0.35f), new(0.9f, 0.35f), new(-0.9f, 0.35f)], eraserPink),
+        FlatShapes.Polygon([new(0.15f, -0.36f), new(0.55f, -0.36f), new(0.55f, 0.36f), new(0.15f, 0.36f)], eraserBand, -0.01f));
+
+    public static Color LetterOnButton => new(buttonInk.R / 255f, buttonInk.G / 255f, buttonInk.B / 255f, 1);
+
+    /// <summary>The rotation of the game manager's object: its local y axis points at the camera.</summary>
+    public static Quaternion FacingCamera => Euler.ToRotation(new Vector3(-90, 0, 0));
+}

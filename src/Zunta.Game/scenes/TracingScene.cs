@@ -1,0 +1,226 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.Assets.Effects;
+using Zunta.Game.Assets.Sounds;
+using Zunta.Game.LetterData;
+using Zunta.Game.Screens;
+using Zunta.Game.Tracing;
+
+namespace Zunta.Game.Scenes;
+
+/// <summary>
+/// The tracing game (build index 4): the letter large in the middle of a calm view, the stroke's
+/// markers, balls and arrow over it, the ink under the finger, the in-game menu at the edges of the
+/// view (back button, size button and its three choices), the eraser in the lower right corner, the
+/// sounds and the fireworks. With the "plokdebug" preference on, the distance readout and the
+/// developer's fireworks button show as well.
+/// </summary>
+public static class TracingScene
+{
+    public const string Name = "tracing";
+
+    public const int BuildIndex = SceneIndex.TracingGame;
+
+    /// <summary>Half the height of the view, in world units, when the scene opens.</summary>
+    public const float ViewSize = 7;
+
+    private const int DrawingLayer = 9;
+    private const int MenuLayer = 8;
+
+    /// <summary>The 2004 letters stand on a base line and reach far down, so the view is centred lower.</summary>
+    private const float ViewCentre2004 = -1;
+
+    /// <summary>Where the 2004 letters' base line lies.</summary>
+    private const float BaseLine2004 = -4.0f;
+
+    public static void Register(SceneTable scenes) => scenes.Add(BuildIndex, Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var debug = scene.Engine.Platform.Preferences.GetInt(GameManager.DebugPreference, 0) != 0;
+        var camera = AddCamera(scene);
+
+        var surface = scene.CreateObject("DrawingSurface");
+        surface.Layer = DrawingLayer;
+        surface.AddComponent<BoxCollider>().Size = new Vector3(1000, 1000, 0.02f);
+
+        var managerObject = scene.CreateObject("GameManager");
+        managerObject.Transform.Rotation = TracingLooks.FacingCamera;
+        var drawingSound = managerObject.AddComponent<AudioSource>();
+        drawingSound.Clip = GameSounds.Drawing;
+        drawingSound.Loop = true;
+        drawingSound.Volume = 0;
+        var manager = managerObject.AddComponent<GameManager>();
+
+        manager.SVGCharacter = AddGlyph(scene);
+        manager.activeCharTextMesh = AddCharacterLabel(scene);
+        manager.arrow = AddArrow(scene);
+        manager.pen = AddPen(scene);
+        manager.palloPrefab = BallTemplate();
+        manager.startButtonPrefab = MarkerTemplate("StartButton", TracingLooks.StartFace(), TracingLooks.StartOutline());
+        manager.endButtonPrefab = MarkerTemplate("EndButton", TracingLooks.EndFace(), TracingLooks.EndOutline());
+        manager.penMaterial = new Material("Ink") { Color = TracingLooks.Ink };
+        manager.Burst = Fireworks.Burst();
+        manager.Shockwave = Fireworks.Shockwave();
+        manager.furthestInfo = AddReadout(scene, camera, debug);
+
+        var speaker = scene.CreateObject(SoundSpeaker.ObjectName);
+        speaker.AddComponent<AudioSource>();
+        var sounds = speaker.AddComponent<SoundSpeaker>();
+        sounds.Click2 = GameSounds.Click;
+        sounds.Correct = GameSounds.Reward;
+
+        AddMenu(scene, manager, camera);
+
+        if (debug)
+        {
+            var tester = scene.CreateObject("FeedbackFireworkstest").AddComponent<FeedbackFireworkstest>();
+            tester.Burst = manager.Burst;
+            tester.Shockwave = manager.Shockwave;
+        }
+    }
+
+    private static Camera AddCamera(Scene scene)
+    {
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = new Vector3(0, GameSettings.ops2016 ? 0 : ViewCentre2004, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ViewSize;
+        camera.ClearColor = TracingLooks.Background;
+        return camera;
+    }
+
+    private static SceneObject AddGlyph(Scene scene)
+    {
+        var glyph = scene.CreateObject("SVGCharacter");
+        glyph.Transform.Position = new Vector3(0, 0, 0.05f);
+        glyph.AddComponent<MeshHolder>();
+        glyph.AddComponent<MeshRenderer>().Material.Color = TracingLooks.Glyph;
+        return glyph;
+    }
+
+    /// <summary>The 2004 model's character: a label standing on the letters' base line, as tall as their capitals.</summary>
+    private static TextLabel AddCharacterLabel(Scene scene)
+    {
+        var holder = scene.CreateObject("ActiveCharacter");
+        const float size = 10;
+        holder.Transform.Position = new Vector3(0, BaseLine2004 - 0.2f * size, 0.05f);
+        var label = holder.AddComponent<TextLabel>();
+        label.Size = size;
+        label.Anchor = TextAnchor.LowerCenter;
+        label.Color = TracingLooks.LabelLetter;
+        return label;
+    }
+
+    private static Transform AddArrow(Scene scene)
+    {
+        var arrow = scene.CreateObject("Arrow");
+        var shape = arrow.CreateChild("ArrowShape");
+        shape.AddComponent<MeshHolder>().Mesh = TracingLooks.Arrow();
+        shape.AddComponent<MeshRenderer>();
+        return arrow.Transform;
+    }
+
+    /// <summary>The pen and its three sprays of sparks, one spark each whenever a ball is reached.</summary>
+    private static Transform AddPen(Scene scene)
+    {
+        var pen = scene.CreateObject("Pen");
+        Color[] colours = [new(1, 0.8f, 0.2f, 1), new(1, 0.45f, 0.7f, 1), new(0.4f, 0.8f, 1, 1)];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var emitter = pen.CreateChild("Sparks " + (i + 1)).AddComponent<ParticleEmitter>();
+            emitter.PlayOnStart = false;
+            emitter.Lifetime = 0.7f;
+            emitter.StartSpeed = 2.2f;
+            emitter.StartSize = 0.45f;
+            emitter.SizeOverLife = FloatCurve.Linear(0, 1, 1, 0.2f);
+            emitter.StartColor = colours[i];
+            emitter.EndColor = colours[i] with { A = 0 };
+        }
+        return pen.Transform;
+    }
+
+    private static Template BallTemplate() => new("Pallo", ball =>
+    {
+        ball.Transform.Rotation = TracingLooks.FacingCamera;
+        ball.AddComponent<MeshHolder>().Mesh = TracingLooks.BallFace();
+        ball.AddComponent<MeshRenderer>();
+        var reveal = ball.CreateChild(GameManager.BallRevealChild);
+        reveal.AddComponent<MeshHolder>().Mesh = TracingLooks.BallDot();
+        reveal.AddComponent<MeshRenderer>();
+        reveal.AddComponent<ShowAfterMilliseconds>();
+    });
+
+    /// <summary>A marker: a filled face on its root, hidden once the stroke is begun, and an outline that stays.</summary>
+    private static Template MarkerTemplate(string name, Mesh face, Mesh outline) => new(name, marker =>
+    {
+        marker.Transform.Rotation = TracingLooks.FacingCamera;
+        marker.AddComponent<MeshHolder>().Mesh = face;
+        marker.AddComponent<MeshRenderer>();
+        marker.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 2);
+        var rim = marker.CreateChild("Outline");
+        rim.AddComponent<MeshHolder>().Mesh = outline;
+        rim.AddComponent<MeshRenderer>();
+    });
+
+    private static TextLabel AddReadout(Scene scene, Camera camera, bool shown)
+    {
+        var readout = scene.CreateObject("furthestInfo");
+        readout.Transform.Position = camera.Transform.Position with { Z = 0 } + new Vector3(0, -ViewSize + 0.5f, 0);
+        var label = readout.AddComponent<TextLabel>();
+        label.Size = 0.45f;
+        label.Color = TracingLooks.Readout;
+        label.Enabled = shown;
+        return label;
+    }
+
+    /// <summary>
+    /// The menu's left anchor holds the back button; the right anchor holds the size button with
+    /// its three choices folded under it, and far below it the eraser, in front of the drawing surface.
+    /// </summary>
+    private static void AddMenu(Scene scene, GameManager manager, Camera camera)
+    {
+        var menuObject = scene.CreateObject("InGameMenu");
+        var menu = menuObject.AddComponent<InGameMenu>();
+        menu.manager = manager;
+        menu.guiCamera = camera;
+        var rightCorner = menuObject.CreateChild(InGameMenu.RightCornerName);
+
+        menu.backButton = AddButton(menuObject, "BackButton", new Vector3(1.3f, 0.2f, 0), TracingLooks.BackArrow(), null, 0);
+        var sizes = rightCorner.CreateChild("SizeMenu");
+        sizes.Transform.LocalPosition = new Vector3(-1.3f, 0.2f, 0);
+        menu.sizeButtonShow = AddButton(sizes, "SizeButton", new Vector3(0, 0, -0.5f), null, "Aa", 0.8f);
+        menu.sizeButtonSelect1 = AddButton(sizes, "SizeChoice1", new Vector3(0, -1.8f, 0), null, "A", 1.0f);
+        menu.sizeButtonSelect2 = AddButton(sizes, "SizeChoice2", new Vector3(0, -3.4f, 0), null, "A", 0.75f);
+        menu.sizeButtonSelect3 = AddButton(sizes, "SizeChoice3", new Vector3(0, -5.0f, 0), null, "A", 0.5f);
+
+        var eraser = rightCorner.CreateChild(GameManager.EraserName);
+        eraser.Layer = MenuLayer;
+        eraser.Transform.LocalPosition = new Vector3(-1.6f, -10.4f, -11);
+        eraser.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+        eraser.AddComponent<MeshHolder>().Mesh = TracingLooks.Eraser();
+        eraser.AddComponent<MeshRenderer>();
+        eraser.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 0.2f);
+    }
+
+    private static Transform AddButton(SceneObject parent, string name, Vector3 position, Mesh? icon, string? text, float textSize)
+    {
+        var button = parent.CreateChild(name);
+        button.Layer = MenuLayer;
+        button.Transform.LocalPosition = position;
+        button.AddComponent<MeshHolder>().Mesh = icon is null ? TracingLooks.ButtonFace() : FlatShapes.Combine(name, TracingLooks.ButtonFace(), icon);
+        button.AddComponent<MeshRenderer>();
+        button.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 1.5f, 0.2f);
+        if (text is not null)
+        {
+            var caption = button.CreateChild("Caption");
+            caption.Transform.LocalPosition = new Vector3(0, 0, -0.05f);
+            var label = caption.AddComponent<TextLabel>();
+            label.Text = text;
+            label.Size = textSize;
+            label.Color = TracingLooks.LetterOnButton;
+        }
+        return button.Transform;
+    }
+}

@@ -1,0 +1,645 @@
+using System.Globalization;
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.LetterData;
+using Zunta.Game.Screens;
+
+namespace Zunta.Game.Tracing;
+
+/// <summary>
+/// Runs the tracing scene: lays out each stroke of the active character (start marker, hit balls
+/// revealed one after another, direction arrow, end marker), follows the finger with the pen and the
+/// ink, checks that the finger keeps to the stroke and reaches the balls in order, and moves on
+/// stroke by stroke, repetition by repetition and character by character, with a reward after each
+/// character, until the practice queue is used up and the letter selection opens again.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public const string EraserName = "Eraser";
+    public const string StartButtonTag = "startButton";
+    public const string EndButtonTag = "endButton";
+    public const string BallTag = "drawButton";
+    public const string BallRevealChild = "Cylinder2";
+    public const string InkName = "Ink";
+    public const string DebugPreference = "plokdebug";
+    public const int MarkerLayer = 9;
+    public const int InkLayer = 10;
+
+    private const int DrawingLayerMask = 1 << 9;
+    private const int TouchLayerMask = 1 << 8 | 1 << 9;
+    private const float BallSpacingSqr = 0.1f;
+    private const float BallWalkStep = 0.001f;
+    private const float DotTailDrop = 0.29f;
+    private const float NoDistance = 1_000_000;
+    private const int ResetTouchCount = 10;
+    private const float CharacterPause = 2;
+
+    private static readonly Vector3 startButtonScale = new(0.6f, 0.06f, 0.6f);
+    private static readonly Vector3 endButtonScale = new(0.6f, 0.03f, 0.6f);
+    private static readonly Vector3 ballScale = new(0.16f, 0.016f, 0.16f);
+    private static readonly Vector3 arrowOffset = new(0.5f, 0.5f, 0);
+    private static readonly Vector3 penParking = new(1000, 10000, 100000);
+    private static readonly Vector3 outOfView = new(1000000, 0, 0);
+
+    public GameSettings settings = null!;
+
+    /// <summary>Shows the active character in the 2004 letter model.</summary>
+    public TextLabel? activeCharTextMesh;
+
+    /// <summary>Shows the glyph mesh of the active character in the 2016 letter model.</summary>
+    public SceneObject? SVGCharacter;
+
+    public Transform arrow = null!;
+
+    /// <summary>Game time of the last ink vertex.</summary>
+    public float drawPitchTimer = 1;
+
+    public CurveTools curveTool = new();
+
+    public ZuntaCurve? activeCurve;
+
+    public Template palloPrefab = null!;
+
+    public LineRenderer? activeLineRenderer;
+
+    /// <summary>Every ink object of the current character, in creation order.</summary>
+    public List<Transform> linerendererContainers = [];
+
+    public Template startButtonPrefab = null!;
+
+    public SceneObject? startButton;
+
+    public Template endButtonPrefab = null!;
+
+    public SceneObject? endButton;
+
+    /// <summary>Follows the finger; the particle emitters on it and its children spark at each ball reached.</summary>
+    public Transform pen = null!;
+
+    /// <summary>Squared reach of the start marker, the stroke and the end marker; half of it reaches a ball.</summary>
+    public float stayInDistanceSQR = 1.6f;
+
+    /// <summary>One hit flag per ball of <see cref="piirtopallot"/>.</summary>
+    public List<bool> osumat = [];
+
+    /// <summary>The hit balls of the current stroke, in order along it.</summary>
+    public List<SceneObject> piirtopallot = [];
+
+    public bool inkOn = true;
+
+    public bool inkOnNow = true;
+
+    public TextLabel? furthestInfo;
+
+    /// <summary>The largest closest squared distance to the stroke in the current attempt.</summary>
+    public float furthest;
+
+    public Material penMaterial = null!;
+
+    public bool removeInkIfWrong = true;
+
+    /// <summary>Vertices in the active ink line.</summary>
+    public int vertexIndex;
+
+    public int maxVertexCount = 10000;
+
+    /// <summary>Squared spacing of ink vertices.</summary>
+    public float nextVertexMinDistance = 0.04f;
+
+    public Vector3 lastVertexPos;
+
+    public Template Burst = null!;
+
+    public Template Shockwave = null!;
+
+    /// <summary>The reward effects now in the scene.</summary>
+    public List<SceneObject> fanfars = [];
+
+    /// <summary>A stroke attempt is in progress.</summary>
+    public bool drawingRightPath;
+
+    /// <summary>Seconds: how fast the drawing sound's pitch falls after an ink vertex, and when it goes quiet.</summary>
+    public float maxPitchTime = 0.25f;
+
+    /// <summary>Seconds before the first hit ball shows.</summary>
+    public float displayTime;
+
+    /// <summary>Seconds between the reveals of successive hit balls.</summary>
+    public float displayInterval = 0.025f;
+
+    public float inkWidth = 0.5f;
+
+    public float inkWidthNow = 0.5f;
+
+    private string ModelText => GameSettings.ops2016 ? settings.data2016 : settings.data2004;
+
+    private AudioSource? DrawingSound => GetComponent<AudioSource>();
+
+    protected override void Start()
+    {
+        GameSettings.activeSettings ??= new GameSettings();
+        DrawingSound?.Play();
+        settings = GameSettings.activeSettings;
+        NewInk();
+        settings.activeCurveIndex = 0;
+        LoadCurve();
+        Time.TargetFrameRate = 50;
+        if (GameSettings.ops2016)
+        {
+            activeCharTextMesh?.Object.SetActive(false);
+        }
+        else
+        {
+            SVGCharacter?.SetActive(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (inkOn != inkOnNow)
+        {
+            ShowInk(inkOn);
+            inkOnNow = inkOn;
+        }
+        if (inkWidth != inkWidthNow)
+        {
+            SetInkWidth(inkWidth);
+            inkWidthNow = inkWidth;
+        }
+        if (furthest != 0 && furthestInfo is not null)
+        {
+            furthestInfo.Text = "furthest: " + furthest.ToString(CultureInfo.InvariantCulture);
+        }
+        if (Input.TouchCount >= ResetTouchCount)
+        {
+            LoadScene(SceneIndex.CompanySplash);
+        }
+
+        var held = Input.PointerHeld;
+        if (DrawingSound is { } sound)
+        {
+            sound.Volume = held ? 1 : 0;
+        }
+        if (held && CastFromPointer(DrawingLayerMask) is { } hit)
+        {
+            FollowFinger(hit.Point);
+        }
+
+        if (!drawingRightPath || !CheckPath(held))
+        {
+            TouchDown();
+        }
+
+        if (!held)
+        {
+            pen.Position = penParking;
+        }
+        if (DrawingSound is { } drawing)
+        {
+            drawing.Mute = Time.GameTime - drawPitchTimer > maxPitchTime || !held;
+        }
+        if (Input.IsKeyHeld(Key.Escape))
+        {
+            LoadScene(SceneIndex.LetterSelection);
+        }
+    }
+
+    protected override void OnDebugGui()
+    {
+        if (Preferences.GetInt(DebugPreference, 0) == 0)
+        {
+            return;
+        }
+        var shared = GameSettings.activeSettings;
+        var text = "TESTI PÄÄLLÄ\nSULJE PAINAMALLA DURAROZO LOGOA INFOSSA\n"
+                   + "OPS2016: " + (GameSettings.ops2016 ? "True" : "False") + "\n"
+                   + "Aktiivinen kirjain: " + shared?.activeCharacter + "\n"
+                   + "Aktiivinen index: " + shared?.activeCurveIndex.ToString(CultureInfo.InvariantCulture) + "\n"
+                   + "Valitut kirjaimet: " + shared?.DoSelectedCharactersString() + "\n";
+        DebugGui.LabelTextColor = new Color(0, 0, 0, 1);
+        DebugGui.Label(new Rect(10, Screen.Height * 0.5f - 100, Screen.Width, 400), text);
+    }
+
+    /// <summary>Lays out the stroke <c>activeCurveIndex</c> of the active character and shows the character.</summary>
+    public void LoadCurve()
+    {
+        if (settings.activeCharacter == GameSettings.END)
+        {
+            return;
+        }
+        DestroyIfExists(startButton);
+        DestroyIfExists(endButton);
+        furthest = 0;
+        activeCurve = curveTool.GetCurve(ModelText, settings.GetActiveCurveName());
+        PutStartButton();
+        PutEndButton();
+        ActiveLine();
+        ActiveArrow();
+        ShowCharacter();
+    }
+
+    public void PutStartButton() =>
+        startButton = PutMarker(startButton, startButtonPrefab, activeCurve!.curvePoints[0], startButtonScale, StartButtonTag);
+
+    public void PutEndButton() =>
+        endButton = PutMarker(endButton, endButtonPrefab, activeCurve!.curvePoints[^1], endButtonScale, EndButtonTag);
+
+    /// <summary>
+    /// Lays the hit balls along the stroke: each at the first point, walking the segment in small
+    /// steps, that lies √0.1 or more from the ball before it (or from the start point); the numbers in
+    /// the names restart with each segment, the reveal delays run on. A stroke too short for any
+    /// ball gets one, "Point 0", on its first point.
+    /// </summary>
+    public void ActiveLine()
+    {
+        osumat.Clear();
+        foreach (var ball in piirtopallot)
+        {
+            Destroy(ball);
+        }
+        piirtopallot.Clear();
+
+        var points = activeCurve!.curvePoints;
+        var last = points[0];
+        var delay = displayTime;
+        for (var segment = 0; segment < activeCurve.GetAmountOfLines(); segment++)
+        {
+            var (p0, p1, p2) = (points[2 * segment], points[2 * segment + 1], points[2 * segment + 2]);
+            var number = 1;
+            var t = 0f;
+            while (Vector3.DistanceSquared(p2, last) > BallSpacingSqr)
+            {
+                var ball = Instantiate(palloPrefab);
+                Vector3 position;
+                do
+                {
+                    t += BallWalkStep;
+                    position = curveTool.EvaluateBeziere(p0, p1, p2, t);
+                }
+                while (Vector3.DistanceSquared(position, last) < BallSpacingSqr);
+                last = position;
+                SetUpBall(ball, last, "Point " + number.ToString(CultureInfo.InvariantCulture), delay);
+                number++;
+                delay += displayInterval;
+            }
+        }
+        if (piirtopallot.Count == 0)
+        {
+            SetUpBall(Instantiate(palloPrefab), points[0], "Point 0", 0);
+        }
+    }
+
+    /// <summary>Puts the arrow beside the start of the stroke, pointing the way the stroke goes.</summary>
+    public void ActiveArrow()
+    {
+        var points = activeCurve!.curvePoints;
+        var (p0, p1, p2) = (points[0], points[1], points[2]);
+        arrow.Position = curveTool.EvaluateBeziere(p0, p1, p2, 0.05f);
+        arrow.LookAt(curveTool.EvaluateBeziere(p0, p1, p2, 0.1f), Vector3.UnitY);
+        arrow.Translate(arrowOffset);
+    }
+
+    /// <summary>The next stroke of the character, or after its last stroke the reward and, 2 s later, the next character.</summary>
+    public void LoadNextCurve()
+    {
+        settings.activeCurveIndex++;
+        if (settings.curvenames.TryGetValue(settings.activeCharacter, out var names) && settings.activeCurveIndex >= names.Count)
+        {
+            DoFanfars();
+            Invoke(nameof(LoadNextCharacter), CharacterPause);
+            return;
+        }
+        LoadCurve();
+    }
+
+    /// <summary>Clears the finished character's ink and starts its next repetition, the next character, or goes back to the selection.</summary>
+    public void LoadNextCharacter()
+    {
+        RemoveEveryInk();
+        activeCharTextMesh?.Object.FadeAlpha(1, 0.5f);
+        settings.SetNextCharacter();
+        if (settings.activeCharacter == GameSettings.END)
+        {
+            LoadScene(SceneIndex.LetterSelection);
+        }
+        settings.activeCurveIndex = -1;
+        LoadNextCurve();
+    }
+
+    public void GoBack() => LoadScene(SceneIndex.LetterSelection);
+
+    /// <summary>The reward: the sound, fireworks where the finger was lifted, and the stroke's markers, balls and arrow gone.</summary>
+    public void DoFanfars()
+    {
+        SoundSpeaker.Of(Object.Scene)?.playCorrect();
+        foreach (var effect in fanfars)
+        {
+            Destroy(effect);
+        }
+        fanfars.Clear();
+        DestroyIfExists(startButton);
+        DestroyIfExists(endButton);
+        foreach (var ball in piirtopallot)
+        {
+            Destroy(ball);
+        }
+        piirtopallot.Clear();
+        arrow.Position = outOfView;
+        fanfars.Add(Instantiate(Burst, pen.Position, Quaternion.Identity));
+        fanfars.Add(Instantiate(Shockwave, pen.Position, Quaternion.Identity));
+        activeCharTextMesh?.Object.FadeAlpha(0, 0.25f);
+    }
+
+    /// <summary>Ends a failed attempt: its ink is emptied and the stroke starts over.</summary>
+    public void Fail()
+    {
+        if (removeInkIfWrong && activeLineRenderer is not null)
+        {
+            activeLineRenderer.PositionCount = 0;
+            vertexIndex = 0;
+        }
+        ResetCurve();
+    }
+
+    /// <summary>Clears the stroke's hits and reveals its balls again from the start.</summary>
+    public void ResetCurve()
+    {
+        RootRendererOff(startButton);
+        RootRendererOff(endButton);
+        for (var k = 0; k < piirtopallot.Count; k++)
+        {
+            osumat[k] = false;
+            RootRendererOff(piirtopallot[k]);
+            RevealLater(piirtopallot[k], displayTime + k * displayInterval);
+        }
+    }
+
+    /// <summary>Starts an empty ink line and makes it the one drawn into.</summary>
+    public void NewInk()
+    {
+        var ink = CreateObject(InkName);
+        ink.SetParent(Object, keepWorld: false);
+        linerendererContainers.Add(ink.Transform);
+        var line = ink.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        activeLineRenderer = line;
+        vertexIndex = 0;
+        line.SharedMaterial = penMaterial;
+        line.Enabled = inkOnNow;
+        line.StartWidth = inkWidthNow;
+        line.EndWidth = inkWidthNow;
+        ink.Layer = InkLayer;
+    }
+
+    public void RemoveEveryInk()
+    {
+        foreach (var container in linerendererContainers)
+        {
+            Destroy(container.Object);
+        }
+        linerendererContainers.Clear();
+    }
+
+    public void ShowInk(bool show)
+    {
+        foreach (var line in InkLines())
+        {
+            line.Enabled = show;
+        }
+    }
+
+    public void SetInkWidth(float width)
+    {
+        foreach (var line in InkLines())
+        {
+            line.StartWidth = width;
+            line.EndWidth = width;
+        }
+    }
+
+    /// <summary>The smallest squared distance from the pen to a hit ball; 1,000,000 with no ball or no complete segment.</summary>
+    public float GetClosestDistanceSqr()
+    {
+        if (piirtopallot.Count == 0 || activeCurve is null || activeCurve.GetAmountOfLines() == 0)
+        {
+            return NoDistance;
+        }
+        var penAt = pen.Position;
+        var closest = float.MaxValue;
+        foreach (var ball in piirtopallot)
+        {
+            closest = MathF.Min(closest, Vector3.DistanceSquared(penAt, ball.Transform.Position));
+        }
+        return closest;
+    }
+
+    /// <summary>The indices, ascending, of the balls within the squared distance <paramref name="closeEnough"/> of the pen.</summary>
+    public List<int> GetCloseEnoughIndices(float closeEnough)
+    {
+        var penAt = pen.Position;
+        var indices = new List<int>();
+        for (var i = 0; i < piirtopallot.Count; i++)
+        {
+            if (Vector3.DistanceSquared(penAt, piirtopallot[i].Transform.Position) <= closeEnough)
+            {
+                indices.Add(i);
+            }
+        }
+        return indices;
+    }
+
+    public bool CheckWeStayInSideLine() => GetClosestDistanceSqr() < stayInDistanceSQR;
+
+    public bool AllPointsReady() => osumat.All(hit => hit);
+
+    private RaycastHit? CastFromPointer(int layerMask) =>
+        MainCamera is { } camera ? Raycast(camera.ScreenPointToRay(Input.PointerPosition), float.PositiveInfinity, layerMask) : null;
+
+    /// <summary>Moves the pen to the finger and, during an attempt, grows the ink by a vertex once the finger has moved far enough.</summary>
+    private void FollowFinger(Vector3 point)
+    {
+        pen.Position = point;
+        var flat = point with { Z = 0 };
+        if (!drawingRightPath || vertexIndex >= maxVertexCount || activeLineRenderer is null
+            || Vector3.DistanceSquared(flat, lastVertexPos) <= nextVertexMinDistance)
+        {
+            return;
+        }
+        var now = Time.GameTime;
+        var sinceLast = (now - drawPitchTimer) / maxPitchTime;
+        if (DrawingSound is { } sound)
+        {
+            sound.Pitch = sinceLast < 0 ? 1.75f : 1.75f - 1.25f * MathF.Min(sinceLast, 1);
+        }
+        drawPitchTimer = now;
+        AppendVertex(flat);
+    }
+
+    /// <summary>
+    /// The check of an attempt in progress. Held: fail if the finger has left the stroke, else mark
+    /// the balls within reach in order. Lifted: the stroke is done when every ball is marked and the
+    /// finger is near the end marker, otherwise the attempt fails. True while the attempt goes on.
+    /// </summary>
+    private bool CheckPath(bool held)
+    {
+        if (held)
+        {
+            if (!CheckWeStayInSideLine())
+            {
+                Fail();
+                drawingRightPath = false;
+            }
+            furthest = MathF.Max(furthest, GetClosestDistanceSqr());
+            MarkReachedBalls();
+            return drawingRightPath;
+        }
+        var done = AllPointsReady() && Exists(endButton)
+                   && Vector3.DistanceSquared(pen.Position, endButton!.Transform.Position) < stayInDistanceSQR;
+        if (done)
+        {
+            if (vertexIndex <= 1)
+            {
+                AppendVertex(pen.Position - new Vector3(0, DotTailDrop, 0));
+            }
+            RootRendererOff(endButton);
+            LoadNextCurve();
+        }
+        else
+        {
+            Fail();
+        }
+        drawingRightPath = false;
+        return false;
+    }
+
+    private void MarkReachedBalls()
+    {
+        foreach (var i in GetCloseEnoughIndices(stayInDistanceSQR * 0.5f))
+        {
+            if (osumat[i] || (i > 0 && !osumat[i - 1]))
+            {
+                continue;
+            }
+            osumat[i] = true;
+            RootRendererOff(piirtopallot[i]);
+            foreach (var emitter in pen.Object.GetComponentsInChildren<ParticleEmitter>())
+            {
+                emitter.Emit(1);
+            }
+        }
+    }
+
+    /// <summary>A press on the start marker starts an attempt; a press on the eraser wipes the character's ink.</summary>
+    private void TouchDown()
+    {
+        if (!Input.PointerDown || CastFromPointer(TouchLayerMask) is not { } hit)
+        {
+            return;
+        }
+        if (Exists(startButton) && Vector3.DistanceSquared(hit.Point, startButton!.Transform.Position) < stayInDistanceSQR)
+        {
+            drawingRightPath = true;
+            furthest = 0;
+            NewInk();
+            RootRendererOff(startButton);
+        }
+        if (hit.Object.Name == EraserName)
+        {
+            RemoveEveryInk();
+            NewInk();
+        }
+    }
+
+    private void AppendVertex(Vector3 vertex)
+    {
+        activeLineRenderer!.PositionCount = vertexIndex + 1;
+        activeLineRenderer.SetPosition(vertexIndex, vertex);
+        vertexIndex++;
+        lastVertexPos = vertex;
+    }
+
+    private SceneObject PutMarker(SceneObject? previous, Template template, Vector3 point, Vector3 scale, string tag)
+    {
+        if (Exists(previous))
+        {
+            // Destroyed in this frame but still here: out of the touch's way until it leaves.
+            previous!.Layer = 0;
+            previous.Tag = SceneObject.DefaultTag;
+        }
+        var marker = Instantiate(template);
+        marker.Transform.Position = point;
+        marker.SetParent(Object, keepWorld: true);
+        marker.Transform.LocalScale = scale;
+        marker.Transform.LocalEulerAngles = Vector3.Zero;
+        marker.Transform.Position = marker.Transform.Position with { Z = -0.3f };
+        marker.Layer = MarkerLayer;
+        marker.Tag = tag;
+        return marker;
+    }
+
+    private void SetUpBall(SceneObject ball, Vector3 point, string name, float delay)
+    {
+        ball.Transform.Position = point;
+        ball.SetParent(Object, keepWorld: true);
+        ball.Transform.LocalScale = ballScale;
+        ball.Transform.Position = ball.Transform.Position with { Z = 0 };
+        ball.Tag = BallTag;
+        ball.Name = name;
+        osumat.Add(false);
+        piirtopallot.Add(ball);
+        foreach (var renderer in ball.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            renderer.Enabled = false;
+        }
+        RevealLater(ball, delay);
+    }
+
+    private void ShowCharacter()
+    {
+        var character = settings.activeCharacter;
+        if (!GameSettings.ops2016)
+        {
+            if (activeCharTextMesh is not null)
+            {
+                activeCharTextMesh.Text = character;
+            }
+            return;
+        }
+        if (SVGCharacter?.GetComponent<MeshHolder>() is not { } holder)
+        {
+            return;
+        }
+        if (character == character.ToLowerInvariant())
+        {
+            holder.Mesh = settings.GetMesh(character, false);
+        }
+        if (character == character.ToUpperInvariant())
+        {
+            holder.Mesh = settings.GetMesh(character, true);
+        }
+    }
+
+    private IEnumerable<LineRenderer> InkLines() =>
+        linerendererContainers.Select(container => container.Object.GetComponent<LineRenderer>()).OfType<LineRenderer>();
+
+    private static void RevealLater(SceneObject ball, float delay) =>
+        ball.FindChild(BallRevealChild)?.GetComponent<ShowAfterMilliseconds>()?.ShowAfterSeconds(delay);
+
+    private static void RootRendererOff(SceneObject? target)
+    {
+        if (Exists(target) && target!.GetComponent<Renderer>() is { } renderer)
+        {
+            renderer.Enabled = false;
+        }
+    }
+
+    private void DestroyIfExists(SceneObject? target)
+    {
+        if (Exists(target))
+        {
+            Destroy(target!);
+        }
+    }
+
+    private static bool Exists(SceneObject? target) => target is { Exists: true };
+}

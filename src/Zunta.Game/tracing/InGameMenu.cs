@@ -1,0 +1,132 @@
+using System.Numerics;
+using Zunta.Engine;
+
+namespace Zunta.Game.Tracing;
+
+/// <summary>
+/// The in-game menu: kept at the left and right edges of the view, with a back button and a choice
+/// of three view sizes that slides out from the size button. Its object is the left anchor; its
+/// child "RightCorner" is the right anchor. Runs in the fixed step.
+/// </summary>
+public sealed class InGameMenu : Component
+{
+    public const string RightCornerName = "RightCorner";
+
+    private const int MenuLayerMask = 1 << 8;
+    private const float SlideShare = 0.3f;
+    private const float ZoomShare = 0.2f;
+
+    public GameManager? manager;
+
+    /// <summary>Viewport position of the menu's object: x, y as shares of the view, z as distance from the camera.</summary>
+    public Vector3 offsetFromCorner = new(0.01f, 0.85f, 20);
+
+    /// <summary>Viewport position of the child "RightCorner".</summary>
+    public Vector3 offsetFromCorner2 = new(0.99f, 0.85f, 20);
+
+    public Camera? guiCamera;
+
+    public Transform? backButton;
+
+    public Transform? sizeButtonShow;
+
+    public Transform? sizeButtonSelect1;
+
+    public Transform? sizeButtonSelect2;
+
+    public Transform? sizeButtonSelect3;
+
+    /// <summary>The local positions of the three size choices when shown.</summary>
+    public Vector3[] startPosses = new Vector3[3];
+
+    public bool showSizeselection;
+
+    /// <summary>The orthographic size toward which <see cref="guiCamera"/> eases.</summary>
+    public float targetSize = 7;
+
+    private Transform?[] Choices => [sizeButtonSelect1, sizeButtonSelect2, sizeButtonSelect3];
+
+    protected override void Start()
+    {
+        var choices = Choices;
+        for (var i = 0; i < choices.Length; i++)
+        {
+            if (choices[i] is { } choice)
+            {
+                startPosses[i] = choice.LocalPosition;
+                choice.LocalPosition = Vector3.Zero;
+            }
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        FollowView();
+        if (Input.PointerDown)
+        {
+            Touch();
+        }
+        Slide();
+        if (guiCamera is not null)
+        {
+            guiCamera.OrthographicSize = targetSize * ZoomShare + guiCamera.OrthographicSize * (1 - ZoomShare);
+        }
+    }
+
+    private void FollowView()
+    {
+        if (guiCamera is null)
+        {
+            return;
+        }
+        Transform.Position = guiCamera.ViewportToWorld(offsetFromCorner);
+        if (Transform.FindChild(RightCornerName) is { } rightCorner)
+        {
+            rightCorner.Position = guiCamera.ViewportToWorld(offsetFromCorner2);
+        }
+    }
+
+    private void Touch()
+    {
+        if (MainCamera is not { } camera || Raycast(camera.ScreenPointToRay(Input.PointerPosition), float.PositiveInfinity, MenuLayerMask) is not { } hit)
+        {
+            return;
+        }
+        SoundSpeaker.Of(Object.Scene)?.playClick();
+        var touched = hit.Transform;
+        if (touched == backButton)
+        {
+            manager?.GoBack();
+        }
+        if (touched == sizeButtonShow)
+        {
+            showSizeselection = !showSizeselection;
+        }
+        if (sizeButtonShow is not null && sizeButtonShow.Object.Exists)
+        {
+            float[] sizes = [7, 8, 9];
+            var choices = Choices;
+            for (var i = 0; i < choices.Length; i++)
+            {
+                if (touched == choices[i])
+                {
+                    targetSize = sizes[i];
+                    showSizeselection = false;
+                }
+            }
+        }
+    }
+
+    private void Slide()
+    {
+        var choices = Choices;
+        for (var i = 0; i < choices.Length; i++)
+        {
+            if (choices[i] is { } choice)
+            {
+                var target = showSizeselection ? startPosses[i] : Vector3.Zero;
+                choice.LocalPosition += (target - choice.LocalPosition) * SlideShare;
+            }
+        }
+    }
+}

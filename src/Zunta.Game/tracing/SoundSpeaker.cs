@@ -1,0 +1,28 @@
+using Zunta.Engine;
+
+namespace Zunta.Game.Tracing;
+
+/// <summary>Plays the click of a menu touch and the sound of a finished character on its object's audio source.</summary>
+public sealed class SoundSpeaker : Component
+{
+    public const string ObjectName = "SoundeffectSpeaker";
+
+    public AudioClip? Click2;
+
+    public AudioClip? Correct;
+
+    public void playClick() => PlayOnce(Click2);
+
+    public void playCorrect() => PlayOnce(Correct);
+
+    /// <summary>The speaker of the scene, found by its object's name, or none.</summary>
+    public static SoundSpeaker? Of(Scene scene) => scene.Find(ObjectName)?.GetComponent<SoundSpeaker>();
+
+    private void PlayOnce(AudioClip? clip)
+    {
+        if (clip is not null && GetComponent<AudioSource>() is { } source)
+        {
+            source.PlayOneShot(clip);
+        }
+    }
+}
