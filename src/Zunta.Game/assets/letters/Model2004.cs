@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Zunta.Game.Assets.LetterStroke;
 
 namespace Zunta.Game.Assets;
@@ -44,7 +43,7 @@ public static class Model2004
 
     private static Dictionary<string, LetterStroke> Capitals()
     {
-        var capitalO = OnOval(0, CapMiddle, 3.2f, 3.65f, 60).Round(0, CapMiddle, 3.2f, 3.65f, 60, 360, 4);
+        var capitalO = FromEllipse(0, CapMiddle, 3.2f, 3.65f, 60).Round(0, CapMiddle, 360, 4, 3.65f / 3.2f);
         var markedA = From(-2.64f, Base).Line(0, 3.1f).Line(2.64f, Base);
         var barOfA = From(-1.74f, -1.5f).Line(1.74f, -1.5f);
         return new Dictionary<string, LetterStroke>
@@ -52,24 +51,24 @@ public static class Model2004
             ["A1"] = From(-2.644732f, -4.012539f).Line(0, Cap).Line(2.644732f, -4.012539f),
             ["A2"] = barOfA,
             ["B1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["B2"] = From(-2.4f, Cap).Round(-2.4f, 1.45f, 3.5f, 1.85f, 90, -180, 2)
-                .Round(-2.4f, -2.2f, 4f, 1.8f, 90, -180, 2),
-            ["C1"] = OnOval(0.3f, CapMiddle, 3.1f, 3.65f, 45).Round(0.3f, CapMiddle, 3.1f, 3.65f, 45, 270, 3),
+            ["B2"] = From(-2.4f, Cap).Round(-2.4f, 1.45f, -180, 2, 1.85f / 3.5f)
+                .Round(-2.4f, -2.2f, -180, 2, 1.8f / 4f),
+            ["C1"] = FromEllipse(0.3f, CapMiddle, 3.1f, 3.65f, 45).Round(0.3f, CapMiddle, 270, 3, 3.65f / 3.1f),
             ["D1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["D2"] = From(-2.4f, Cap).Line(-0.6f, Cap).Round(-0.6f, CapMiddle, 2.9f, 3.65f, 90, -180, 2).Line(-2.4f, Base),
+            ["D2"] = From(-2.4f, Cap).Line(-0.6f, Cap).Round(-0.6f, CapMiddle, -180, 2, 3.65f / 2.9f).Line(-2.4f, Base),
             ["E1"] = From(-2.2f, Cap).Line(-2.2f, Base).Line(2.2f, Base),
             ["E2"] = From(-2.2f, Cap).Line(2.2f, Cap),
             ["E3"] = From(-2.2f, CapMiddle).Line(1.6f, CapMiddle),
             ["F1"] = From(-2.1f, Cap).Line(-2.1f, Base),
             ["F2"] = From(-2.1f, Cap).Line(2.2f, Cap),
             ["F3"] = From(-2.1f, CapMiddle).Line(1.5f, CapMiddle),
-            ["G1"] = OnOval(0.2f, CapMiddle, 3.2f, 3.65f, 45).Round(0.2f, CapMiddle, 3.2f, 3.65f, 45, 285, 4)
-                .Line(2.97128f, CapMiddle).Line(0.6f, CapMiddle),
+            ["G1"] = FromEllipse(0.2f, CapMiddle, 3.2f, 3.65f, 45).Round(0.2f, CapMiddle, 285, 4, 3.65f / 3.2f)
+                .Line(OnEllipse(0.2f, CapMiddle, 3.2f, 3.65f, 330).X, CapMiddle).Line(0.6f, CapMiddle),
             ["H1"] = From(-2.6f, Cap).Line(-2.6f, Base),
             ["H2"] = From(2.6f, Cap).Line(2.6f, Base),
             ["H3"] = From(-2.6f, CapMiddle).Line(2.6f, CapMiddle),
             ["I1"] = From(0, Cap).Line(0, Base),
-            ["J1"] = From(1.3f, Cap).Line(1.3f, -1.8f).Round(-0.6f, -1.8f, 1.9f, 2.2f, 0, -170, 2),
+            ["J1"] = From(1.3f, Cap).Line(1.3f, -1.8f).Round(-0.6f, -1.8f, -170, 2, 2.2f / 1.9f),
             ["K1"] = From(-2.2f, Cap).Line(-2.2f, Base),
             ["K2"] = From(2.3f, Cap).Line(-2.2f, -0.6f).Line(2.5f, Base),
             ["L1"] = From(-2f, Cap).Line(-2f, Base).Line(2.2f, Base),
@@ -77,17 +76,17 @@ public static class Model2004
             ["N1"] = From(-2.6f, Base).Line(-2.6f, Cap).Line(2.6f, Base).Line(2.6f, Cap),
             ["O1"] = capitalO,
             ["P1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["P2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, 2.2f, 1.85f, 90, -180, 2).Line(-2.4f, -0.4f),
-            ["Q1"] = OnOval(0, CapMiddle, 3.2f, 3.65f, 55).Round(0, CapMiddle, 3.2f, 3.65f, 55, 360, 4),
+            ["P2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, -180, 2, 1.85f / 2.2f).Line(-2.4f, -0.4f),
+            ["Q1"] = FromEllipse(0, CapMiddle, 3.2f, 3.65f, 55).Round(0, CapMiddle, 360, 4, 3.65f / 3.2f),
             ["Q2"] = From(0.9f, -1.9f).Line(3.1f, -4.2f),
             ["R1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["R2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, 2.2f, 1.85f, 90, -180, 2)
+            ["R2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, -180, 2, 1.85f / 2.2f)
                 .Line(-2.4f, -0.4f).Line(2.5f, Base),
-            ["S1"] = OnOval(0, 1.5f, 2.3f, 1.8f, 45).Round(0, 1.5f, 2.3f, 1.8f, 45, 180, 2)
-                .Line(OnOval(0, -2.2f, 2.5f, 1.8f, 45).Start).Round(0, -2.2f, 2.5f, 1.8f, 45, -180, 2),
+            ["S1"] = FromEllipse(0, 1.5f, 2.3f, 1.8f, 45).Round(0, 1.5f, 180, 2, 1.8f / 2.3f)
+                .Line(OnEllipse(0, -2.2f, 2.5f, 1.8f, 45)).Round(0, -2.2f, -180, 2, 1.8f / 2.5f),
             ["T1"] = From(0, Cap).Line(0, Base),
             ["T2"] = From(-2.8f, Cap).Line(2.8f, Cap),
-            ["U1"] = From(-2.6f, Cap).Line(-2.6f, -1.4f).Round(0, -1.4f, 2.6f, 2.6f, 180, 180, 2).Line(2.6f, Cap),
+            ["U1"] = From(-2.6f, Cap).Line(-2.6f, -1.4f).Round(0, -1.4f, 180, 2).Line(2.6f, Cap),
             ["V1"] = From(-2.9f, Cap).Line(0, Base).Line(2.9f, Cap),
             ["W1"] = From(-4.5f, Cap).Line(-2.3f, Base).Line(0, 2.6f).Line(2.3f, Base).Line(4.5f, Cap),
             ["X1"] = From(-2.7f, Cap).Line(2.7f, Base),
@@ -97,7 +96,7 @@ public static class Model2004
             ["Z1"] = From(-2.5f, Cap).Line(2.5f, Cap).Line(-2.6f, Base).Line(2.6f, Base),
             ["Å1"] = markedA,
             ["Å2"] = From(-1.73f, -1.55f).Line(1.73f, -1.55f),
-            ["Å3"] = From(0, 5.15f).Round(0, 4.3f, 0.85f, 0.85f, 90, 360, 4),
+            ["Å3"] = From(0, 5.15f).Round(0, 4.3f, 360, 4),
             ["Ä1"] = markedA,
             ["Ä2"] = barOfA,
             ["Ä3"] = From(-1.3f, 5.2f).Line(-1.3f, 4.9f),
@@ -110,52 +109,52 @@ public static class Model2004
 
     private static Dictionary<string, LetterStroke> SmallLetters()
     {
-        var o = Body(60).Round(0, BodyMiddle, BodyRadius, BodyRadius, 60, 360, 4);
-        var a = Body(55).Round(0, BodyMiddle, BodyRadius, BodyRadius, 55, 305, 3)
+        var o = Body(60).Round(0, BodyMiddle, 360, 4);
+        var a = Body(55).Round(0, BodyMiddle, 305, 3)
             .Line(BodyRadius, BodyTop).Line(BodyRadius, Base);
         var rightDot = From(0.9f, 2f).Line(0.9f, 1.7f);
         return new Dictionary<string, LetterStroke>
         {
             // Round to five o'clock, then up into the top of the stem where the tangents meet.
-            ["a1"] = Body(45).Round(0, BodyMiddle, BodyRadius, BodyRadius, 45, 255, 2)
+            ["a1"] = Body(45).Round(0, BodyMiddle, 255, 2)
                 .Points(BodyRadius, -3.112436f, BodyRadius, BodyTop).Line(BodyRadius, Base),
             ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(-BodyRadius, BodyMiddle)
-                .Round(0, BodyMiddle, BodyRadius, BodyRadius, 180, -330, 3),
-            ["c1"] = OnOval(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45)
-                .Round(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45, 270, 3),
-            ["d1"] = Body(70).Round(0, BodyMiddle, BodyRadius, BodyRadius, 70, 290, 3)
+                .Round(0, BodyMiddle, -330, 3),
+            ["c1"] = FromEllipse(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45)
+                .Round(0.2f, BodyMiddle, 270, 3),
+            ["d1"] = Body(70).Round(0, BodyMiddle, 290, 3)
                 .Line(BodyRadius, Cap).Line(BodyRadius, Base),
             ["e1"] = From(-BodyRadius, BodyMiddle).Line(BodyRadius, BodyMiddle)
-                .Round(0, BodyMiddle, BodyRadius, BodyRadius, 0, 315, 4),
-            ["f1"] = OnOval(0.9f, 1.8f, 1.5f, 1.5f, 45).Round(0.9f, 1.8f, 1.5f, 1.5f, 45, 135, 1).Line(-0.6f, Base),
+                .Round(0, BodyMiddle, 315, 4),
+            ["f1"] = FromEllipse(0.9f, 1.8f, 1.5f, 1.5f, 45).Round(0.9f, 1.8f, 135, 1).Line(-0.6f, Base),
             ["f2"] = From(-1.9f, BodyTop).Line(1.3f, BodyTop),
-            ["g1"] = Body(55).Round(0, BodyMiddle, BodyRadius, BodyRadius, 55, 305, 3)
-                .Line(BodyRadius, BodyTop).Line(BodyRadius, -5.35f).Round(0.3f, -5.35f, 1.8f, 1.8f, 0, -180, 2),
+            ["g1"] = Body(55).Round(0, BodyMiddle, 305, 3)
+                .Line(BodyRadius, BodyTop).Line(BodyRadius, -5.35f).Round(0.3f, -5.35f, -180, 2),
             ["h1"] = From(-2f, Cap).Line(-2f, Base).Line(-2f, BodyMiddle)
-                .Round(0, BodyMiddle, 2f, BodyRadius, 180, -180, 2).Line(2f, Base),
+                .Round(0, BodyMiddle, -180, 2, BodyRadius / 2f).Line(2f, Base),
             ["i1"] = From(0.04577971f, BodyTop).Line(0.04577971f, Base),
             ["i2"] = Dot(0.04577971f, 1.407725f),
-            ["j1"] = From(0.7f, BodyTop).Line(0.7f, -5.35f).Round(-1.1f, -5.35f, 1.8f, 1.8f, 0, -180, 2),
+            ["j1"] = From(0.7f, BodyTop).Line(0.7f, -5.35f).Round(-1.1f, -5.35f, -180, 2),
             ["j2"] = Dot(0.7f, 1.407725f),
             ["k1"] = From(-1.8f, Cap).Line(-1.8f, Base),
             ["k2"] = From(1.9f, BodyTop).Line(-1.8f, -2.2f).Line(2f, Base),
             ["l1"] = From(0, Cap).Line(0, Base),
             ["m1"] = From(-3.2f, BodyTop).Line(-3.2f, Base).Line(-3.2f, -1.4f)
-                .Round(-1.6f, -1.4f, 1.6f, 1.6f, 180, -180, 2).Line(0, Base).Line(0, -1.4f)
-                .Round(1.6f, -1.4f, 1.6f, 1.6f, 180, -180, 2).Line(3.2f, Base),
+                .Round(-1.6f, -1.4f, -180, 2).Line(0, Base).Line(0, -1.4f)
+                .Round(1.6f, -1.4f, -180, 2).Line(3.2f, Base),
             ["n1"] = From(-2f, BodyTop).Line(-2f, Base).Line(-2f, BodyMiddle)
-                .Round(0, BodyMiddle, 2f, BodyRadius, 180, -180, 2).Line(2f, Base),
+                .Round(0, BodyMiddle, -180, 2, BodyRadius / 2f).Line(2f, Base),
             ["o1"] = o,
             ["p1"] = From(-BodyRadius, BodyTop).Line(-BodyRadius, Descender).Line(-BodyRadius, BodyMiddle)
-                .Round(0, BodyMiddle, BodyRadius, BodyRadius, 180, -330, 3),
-            ["q1"] = Body(55).Round(0, BodyMiddle, BodyRadius, BodyRadius, 55, 305, 3)
+                .Round(0, BodyMiddle, -330, 3),
+            ["q1"] = Body(55).Round(0, BodyMiddle, 305, 3)
                 .Line(BodyRadius, BodyTop).Line(BodyRadius, Descender),
-            ["r1"] = From(-1.6f, BodyTop).Line(-1.6f, Base).Line(-1.6f, -1.7f).Round(0.3f, -1.7f, 1.9f, 1.9f, 180, -135, 2),
-            ["s1"] = OnOval(0, -0.85f, 1.6f, 1.05f, 40).Round(0, -0.85f, 1.6f, 1.05f, 40, 230, 2)
-                .Round(0, -2.95f, 1.75f, 1.05f, 90, -230, 2),
-            ["t1"] = From(-0.3f, 1.5f).Line(-0.3f, -2.8f).Round(0.9f, -2.8f, 1.2f, 1.2f, 180, 100, 1),
+            ["r1"] = From(-1.6f, BodyTop).Line(-1.6f, Base).Line(-1.6f, -1.7f).Round(0.3f, -1.7f, -135, 2),
+            ["s1"] = FromEllipse(0, -0.85f, 1.6f, 1.05f, 40).Round(0, -0.85f, 230, 2, 1.05f / 1.6f)
+                .Round(0, -2.95f, -230, 2, 1.05f / 1.75f),
+            ["t1"] = From(-0.3f, 1.5f).Line(-0.3f, -2.8f).Round(0.9f, -2.8f, 100, 1),
             ["t2"] = From(-1.6f, BodyTop).Line(1.4f, BodyTop),
-            ["u1"] = From(-2f, BodyTop).Line(-2f, BodyMiddle).Round(0, BodyMiddle, 2f, BodyRadius, 180, 180, 2)
+            ["u1"] = From(-2f, BodyTop).Line(-2f, BodyMiddle).Round(0, BodyMiddle, 180, 2, BodyRadius / 2f)
                 .Line(2f, BodyTop).Line(2f, Base),
             ["v1"] = From(-2.1f, BodyTop).Line(0, Base).Line(2.1f, BodyTop),
             ["w1"] = From(-3.3f, BodyTop).Line(-1.65f, Base).Line(0, -0.2f).Line(1.65f, Base).Line(3.3f, BodyTop),
@@ -165,7 +164,7 @@ public static class Model2004
             ["y2"] = From(2.1f, BodyTop).Line(-1.6f, Descender),
             ["z1"] = From(-2f, BodyTop).Line(2f, BodyTop).Line(-2.1f, Base).Line(2.1f, Base),
             ["å1"] = a,
-            ["å2"] = From(0, 2.05f).Round(0, 1.45f, 0.6f, 0.6f, 90, 360, 4),
+            ["å2"] = From(0, 2.05f).Round(0, 1.45f, 360, 4),
             ["ä1"] = a,
             ["ä2"] = From(-0.9f, 2f).Line(-0.9f, 1.7f),
             ["ä3"] = rightDot,
@@ -177,67 +176,61 @@ public static class Model2004
 
     private static Dictionary<string, LetterStroke> Digits()
     {
-        // The first stroke of "6" comes down a wide arc that touches its loop at the loop's left.
-        const float sixX = 2.174242f, sixRadius = 4.074242f;
+        // "6" comes down from its top along a wide arc that meets its loop at the loop's left, tangent to it.
+        const float wideArcCenterX = 2.174242f;
         return new Dictionary<string, LetterStroke>
         {
             ["1"] = From(0.3f, DigitTop).Line(0.3f, Base),
-            ["2"] = OnOval(0, 0.3f, 1.8f, 1.7f, 150).Round(0, 0.3f, 1.8f, 1.7f, 150, -190, 2)
+            ["2"] = FromEllipse(0, 0.3f, 1.8f, 1.7f, 150).Round(0, 0.3f, -190, 2, 1.7f / 1.8f)
                 .Line(-2f, Base).Line(2.2f, Base),
-            ["3"] = OnOval(0, 0.55f, 1.5f, 1.45f, 150).Round(0, 0.55f, 1.5f, 1.45f, 150, -240, 2)
-                .Round(0, -2.45f, 1.7f, 1.55f, 90, -240, 3),
+            ["3"] = FromEllipse(0, 0.55f, 1.5f, 1.45f, 150).Round(0, 0.55f, -240, 2, 1.45f / 1.5f)
+                .Round(0, -2.45f, -240, 3, 1.55f / 1.7f),
             ["41"] = From(-0.3f, DigitTop).Line(-2.2f, -2.2f).Line(2.2f, -2.2f),
             ["42"] = From(1.2f, 0.6f).Line(1.2f, Base),
-            ["51"] = From(-1.5f, DigitTop).Line(OnOval(0, -2.1f, 1.9f, 1.9f, 145).Start)
-                .Round(0, -2.1f, 1.9f, 1.9f, 145, -290, 3),
+            ["51"] = From(-1.5f, DigitTop).Line(OnCircle(0, -2.1f, 1.9f, 145))
+                .Round(0, -2.1f, -290, 3),
             ["52"] = From(-1.5f, DigitTop).Line(1.8f, DigitTop),
-            ["6"] = OnOval(sixX, -2.1f, sixRadius, sixRadius, 100.95f)
-                .Round(sixX, -2.1f, sixRadius, sixRadius, 100.95f, 79.05f, 2)
-                .Round(0, -2.1f, 1.9f, 1.9f, 180, 330, 3),
+            ["6"] = From(1.4f, 1.9f).Round(wideArcCenterX, -2.1f, 79.04527f, 2)
+                .Round(0, -2.1f, 330, 3),
             ["7"] = From(-2f, DigitTop).Line(2f, DigitTop).Line(-0.6f, Base),
-            ["8"] = OnOval(0, 0.55f, 1.45f, 1.45f, 30).Round(0, 0.55f, 1.45f, 1.45f, 30, 240, 3)
-                .Round(0, -2.45f, 1.75f, 1.55f, 90, -360, 4).Round(0, 0.55f, 1.45f, 1.45f, 270, 120, 1),
-            ["9"] = OnOval(0, 0.1f, 1.9f, 1.9f, 60).Round(0, 0.1f, 1.9f, 1.9f, 60, 300, 3)
+            ["8"] = FromEllipse(0, 0.55f, 1.45f, 1.45f, 30).Round(0, 0.55f, 240, 3)
+                .Round(0, -2.45f, -360, 4, 1.55f / 1.75f).Round(0, 0.55f, 120, 1),
+            ["9"] = FromEllipse(0, 0.1f, 1.9f, 1.9f, 60).Round(0, 0.1f, 300, 3)
                 .Line(1.9f, 1.4f).Line(1.9f, Base),
-            ["0"] = OnOval(0, -1f, 1.9f, 3f, 60).Round(0, -1f, 1.9f, 3f, 60, 360, 5),
+            ["0"] = FromEllipse(0, -1f, 1.9f, 3f, 60).Round(0, -1f, 360, 5, 3f / 1.9f),
         };
     }
 
     /// <summary>A stroke that starts on the small letters' body circle, at an angle in degrees.</summary>
-    private static LetterStroke Body(float degrees) => OnOval(0, BodyMiddle, BodyRadius, BodyRadius, degrees);
-
-    /// <summary>A stroke that starts on an ellipse with the given radii, at an angle in degrees.</summary>
-    private static LetterStroke OnOval(float centerX, float centerY, float radiusX, float radiusY, float degrees) =>
-        new(Oval(centerX, centerY, radiusX, radiusY, 1, degrees), []);
+    private static LetterStroke Body(float degrees) => FromCircle(0, BodyMiddle, BodyRadius, degrees);
 
     /// <summary>A dot: one place, held for a segment, so the stroke has no length.</summary>
     private static LetterStroke Dot(float x, float y) => From(x, y).Points(x, y, x, y);
 
     /// <summary>
-    /// A round piece along an ellipse, from the angle where the stroke stands, turning by
-    /// <paramref name="sweepDegrees"/> (positive anticlockwise) in equal segments. Each control point
-    /// is placed so that the middle of its segment lies on the ellipse; that keeps even wide
-    /// segments (up to a third of a turn) visibly round, which the letters' point counts call for.
+    /// A round piece like <see cref="LetterStroke.Ellipse"/>: around the centre from where the stroke
+    /// stands, turning by <paramref name="sweepDegrees"/> (positive anticlockwise) in equal segments,
+    /// the vertical radius <paramref name="aspect"/> times the horizontal one. Each control point is
+    /// placed so that the middle of its segment lies on the curve rather than where the end tangents
+    /// meet, which keeps segments wider than a quarter turn visibly round: the letters' point counts
+    /// give a whole bowl only three segments.
     /// </summary>
-    private static LetterStroke Round(this LetterStroke stroke, float centerX, float centerY, float radiusX,
-        float radiusY, float fromDegrees, float sweepDegrees, int segments)
+    private static LetterStroke Round(this LetterStroke stroke, float centerX, float centerY, float sweepDegrees,
+        int segments, float aspect = 1)
     {
+        var from = StrokeFitter.Fit(stroke)[^1];
+        float dx = from.X - centerX, dy = (from.Y - centerY) / aspect;
+        var radius = MathF.Sqrt(dx * dx + dy * dy);
+        var start = MathF.Atan2(dy, dx) * 180 / MathF.PI;
         var step = sweepDegrees / segments;
-        var reach = 2 - Math.Cos(step * Math.PI / 360);
+        var reach = radius * (2 - MathF.Cos(step * MathF.PI / 360));
         var points = new List<float>();
         for (var i = 0; i < segments; i++)
         {
-            var control = Oval(centerX, centerY, radiusX, radiusY, reach, fromDegrees + (i + 0.5) * step);
-            var end = Oval(centerX, centerY, radiusX, radiusY, 1, fromDegrees + (i + 1) * step);
+            var control = OnEllipse(centerX, centerY, reach, aspect * reach, start + (i + 0.5f) * step);
+            var end = OnEllipse(centerX, centerY, radius, aspect * radius, start + (i + 1) * step);
             points.AddRange([control.X, control.Y, end.X, end.Y]);
         }
         return stroke.Points([.. points]);
-    }
-
-    private static Vector2 Oval(float centerX, float centerY, float radiusX, float radiusY, double scale, double degrees)
-    {
-        var angle = degrees * Math.PI / 180;
-        return new Vector2((float)(centerX + scale * radiusX * Math.Cos(angle)),
-            (float)(centerY + scale * radiusY * Math.Sin(angle)));
     }
 }
