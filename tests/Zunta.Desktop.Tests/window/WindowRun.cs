@@ -4,7 +4,8 @@ namespace Zunta.Desktop.Tests.Window;
 
 /// <summary>
 /// The built executable run as a child process, as a person would start it, in a folder of its
-/// own: a replay file, a preference file and a log file there; the exit status and what it printed.
+/// own: a replay file (when there is one), a preference file and a log file there; the exit status
+/// and what it printed.
 /// </summary>
 public sealed record WindowRun(int Status, string Output, string Error, IReadOnlyList<string> LogLines)
 {
@@ -15,11 +16,17 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
     /// <summary>Where the pictures of the window tests are written, every run, for a person to look at.</summary>
     public static string ActualFolder => Path.Combine(AppContext.BaseDirectory, "actual");
 
+    /// <param name="replay">The replay to drive it, or none for the live devices.</param>
     /// <param name="withoutDisplay">Run it as on a machine with no display server.</param>
-    public static WindowRun Start(string folder, string replay, string[] more, bool withoutDisplay = false)
+    /// <param name="whileRunning">What happens to it from outside while it runs.</param>
+    public static WindowRun Start(string folder, string? replay, string[] more, bool withoutDisplay = false, Action? whileRunning = null)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "script.replay"), replay);
+        string[] replayOption = replay is null ? [] : ["--replay", "script.replay"];
+        if (replay is not null)
+        {
+            File.WriteAllText(Path.Combine(folder, "script.replay"), replay);
+        }
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             WorkingDirectory = folder,
@@ -34,7 +41,7 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         string[] args =
         [
             Path.Combine(AppContext.BaseDirectory, "Zunta.Desktop.dll"),
-            "--replay", "script.replay", "--prefs", "prefs.json", "--log", "log.txt", .. more,
+            .. replayOption, "--prefs", "prefs.json", "--log", "log.txt", .. more,
         ];
         foreach (var arg in args)
         {
@@ -43,6 +50,7 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke();
         if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);

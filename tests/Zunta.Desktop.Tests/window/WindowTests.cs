@@ -115,4 +115,21 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(2, run.Status);
         Assert.Equal("no display to open the window on (DISPLAY is not set); use --headless", run.Error.Trim());
     }
+
+    [MouseFact]
+    public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
+    {
+        var run = WindowRun.Start(folder, null, ["--scene", "demo", "--frames", "240"], whileRunning: () =>
+        {
+            var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
+            Xdotool.Run("mousemove", "--window", window, "--sync", "640", "360");
+            Thread.Sleep(300);
+            Xdotool.Run("mousedown", "1");
+            Thread.Sleep(200);
+            Xdotool.Run("mouseup", "1");
+        });
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        Assert.Contains("[info] Demo button pressed 1", run.LogLines);
+    }
 }
