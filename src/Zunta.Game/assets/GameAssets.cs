@@ -2,7 +2,10 @@ using Zunta.Engine;
 
 namespace Zunta.Game.Assets;
 
-/// <summary>The assets that scenes load by path, made in code once at start-up: the glyph meshes of the 2016 model.</summary>
+/// <summary>
+/// The assets made in code once at start-up: the glyph meshes of the 2016 model, which scenes load by
+/// path, and the letter shapes that text labels are drawn with.
+/// </summary>
 public static class GameAssets
 {
     public static void Install()
@@ -10,5 +13,6 @@ public static class GameAssets
         var resources = new InMemoryMeshResources();
         GlyphMeshes.Register(resources);
         MeshResources.Source = resources;
+        LabelFont.Source = new LabelShapes();
     }
 }

@@ -19,6 +19,10 @@ public sealed class LabelShapes : ILabelFont
     public const float StrokeUnitsPerLine = 4 / 0.3f;
 
     private const float BaseLine = -4f;
+
+    /// <summary>Below this line only descenders reach; their hooks may pass under the neighbouring
+    /// letter, as in print, so they do not widen the advance (a "j" would otherwise stand apart).</summary>
+    private const float DescenderLine = BaseLine - 0.5f;
     private const float Spacing = 0.8f;
 
     private readonly GameSettings settings = new();
@@ -51,7 +55,7 @@ public sealed class LabelShapes : ILabelFont
         }
         var width = strokes.Count == 0
             ? LabelExtras.SpaceWidth
-            : 2 * strokes.SelectMany(s => s).Max(p => Math.Abs(p.X)) + GlyphOutline.PenWidth + Spacing;
+            : 2 * strokes.SelectMany(s => LetterStrokes.Sample(s, 0.05f)).Where(p => p.Y > DescenderLine).Max(p => Math.Abs(p.X)) + GlyphOutline.PenWidth + Spacing;
         var advance = width / StrokeUnitsPerLine;
         var mesh = strokes.Count == 0 ? new Mesh { Name = character.ToString() } : GlyphOutline.Mesh(character.ToString(), strokes);
         mesh.Vertices = [.. mesh.Vertices.Select(v =>
