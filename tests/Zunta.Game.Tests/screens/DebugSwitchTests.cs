@@ -1,0 +1,81 @@
+using Zunta.Engine;
+using Zunta.Game.Scenes;
+using Zunta.Game.Screens;
+
+namespace Zunta.Game.Tests.Screens;
+
+public class DebugSwitchTests
+{
+    private static string Presses(int count) =>
+        string.Join("\n", Enumerable.Repeat($"tap {InfoScene.CountingLogo}", count));
+
+    private static IEnumerable<string> SwitchLines(ScreenStage stage) =>
+        stage.Log.Messages(LogLevel.Info).Where(line => line is "Go debug" or "No debug");
+
+    [Theory]
+    [InlineData(1, 0, "No debug")]
+    [InlineData(4, 0, "No debug")]
+    [InlineData(5, 1, "Go debug")]
+    [InlineData(6, 0, "No debug")]
+    [InlineData(9, 0, "No debug")]
+    [InlineData(10, 1, "Go debug")]
+    [InlineData(15, 1, "Go debug")]
+    public void Every_press_stores_the_flag_on_when_its_number_is_a_multiple_of_five_and_off_otherwise(int presses, int flag, string lastLine)
+    {
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+
+        stage.Play("frames 1\n" + Presses(presses));
+
+        Assert.Equal(flag, stage.Preferences.GetInt(PlokInfoButton.DebugKey, -1));
+        var lines = SwitchLines(stage).ToList();
+        Assert.Equal(presses, lines.Count);
+        Assert.Equal(lastLine, lines[^1]);
+        Assert.Equal(presses / PlokInfoButton.PressCount, lines.Count(line => line == "Go debug"));
+    }
+
+    [Fact]
+    public void A_fresh_visit_counts_from_one_again()
+    {
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        stage.Play("frames 1\n" + Presses(4) + "\ntap Back\nframes 1\ntap Info\nframes 1");
+
+        stage.Play(Presses(1));
+        Assert.Equal(0, stage.Preferences.GetInt(PlokInfoButton.DebugKey, -1));
+
+        stage.Play(Presses(4));
+        Assert.Equal(1, stage.Preferences.GetInt(PlokInfoButton.DebugKey, -1));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_stored_non_zero_flag_shows_the_overlay_from_the_first_frame(int stored)
+    {
+        var preferences = new InMemoryPreferenceStore();
+        preferences.SetInt(PlokInfoButton.DebugKey, stored);
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen, preferences);
+        stage.Engine.Screen.Resize(1000, 600);
+
+        stage.Play("frames 1");
+
+        var overlay = Assert.Single(stage.GuiElements);
+        Assert.Equal(GuiElementKind.Label, overlay.Kind);
+        Assert.Equal("TESTI PÄÄLLÄ - SULJE PAINAMALLA DURAROZO LOGOA INFOSSA", overlay.Text);
+        Assert.Equal(new Rect(10, 200, 1000, 400), overlay.Rect);
+    }
+
+    [Fact]
+    public void No_overlay_while_the_flag_is_missing_or_zero_and_the_switch_shows_it_in_the_same_visit()
+    {
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        stage.Play("frames 1");
+        Assert.Empty(stage.GuiElements);
+
+        stage.Play(Presses(PlokInfoButton.PressCount) + "\nframes 1");
+        Assert.Single(stage.GuiElements);
+
+        stage.Play(Presses(1) + "\nframes 1");
+        Assert.Empty(stage.GuiElements);
+    }
+}

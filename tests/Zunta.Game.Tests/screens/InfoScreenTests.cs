@@ -1,0 +1,73 @@
+using Zunta.Engine;
+using Zunta.Game.Scenes;
+using Zunta.Game.Screens;
+
+namespace Zunta.Game.Tests.Screens;
+
+public class InfoScreenTests
+{
+    [Theory]
+    [InlineData("Zuntaweb", OutsideLinks.GamePage)]
+    [InlineData("Paloksologo", OutsideLinks.MakerSite)]
+    [InlineData("Linkki_oppimisymparistot", OutsideLinks.LearningEnvironments)]
+    [InlineData("Linkki_oph", OutsideLinks.EducationAgency)]
+    [InlineData(InfoScene.PrivacyControl, OutsideLinks.PrivacyPolicy)]
+    public void Each_link_opens_its_address_once_and_the_screen_stays(string link, string address)
+    {
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+
+        stage.Play($"frames 1\ntap {link}\nframes 2");
+
+        Assert.Equal([address], stage.OpenedUrls);
+        Assert.Equal(SceneIndex.InfoScreen, stage.Scene);
+    }
+
+    [Fact]
+    public void The_addresses_are_the_agencys_front_page_and_pages_of_the_reserved_example_domain()
+    {
+        Assert.Equal("https://www.oph.fi/", OutsideLinks.EducationAgency);
+        Assert.Equal(new Uri(OutsideLinks.MakerSite).Host, new Uri(OutsideLinks.GamePage).Host);
+        Assert.Equal(new Uri(OutsideLinks.MakerSite).Host, new Uri(OutsideLinks.PrivacyPolicy).Host);
+        Assert.Equal("/zunta/", new Uri(OutsideLinks.GamePage).AbsolutePath);
+        Assert.Equal("/zunta/rekisteri.html", new Uri(OutsideLinks.PrivacyPolicy).AbsolutePath);
+        Assert.Equal("/", new Uri(OutsideLinks.MakerSite).AbsolutePath);
+        Assert.Equal("/", new Uri(OutsideLinks.LearningEnvironments).AbsolutePath);
+        Assert.All([OutsideLinks.MakerSite, OutsideLinks.LearningEnvironments],
+            address => Assert.EndsWith(".example.org", new Uri(address).Host));
+    }
+
+    [Fact]
+    public void Pressing_the_counting_logo_opens_no_page()
+    {
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+
+        stage.Play($"frames 1\ntap {InfoScene.CountingLogo}\ntap {InfoScene.CountingLogo}\nframes 1");
+
+        Assert.Empty(stage.OpenedUrls);
+        Assert.Equal(["No debug", "No debug"], stage.Log.Messages(LogLevel.Info).Where(m => m.EndsWith("debug")));
+    }
+
+    [Fact]
+    public void Back_opens_the_start_screen()
+    {
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+
+        stage.Play("frames 1\ntap Back");
+
+        Assert.Equal(SceneIndex.StartScreen, stage.Scene);
+    }
+
+    [Fact]
+    public void Escape_held_asks_for_the_start_screen_and_keeps_on_holding_quits_from_there()
+    {
+        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        stage.Play("frames 2");
+
+        stage.Play("key-down Escape");
+        Assert.Equal(SceneIndex.StartScreen, stage.Scene);
+        Assert.False(stage.Engine.QuitRequested);
+
+        stage.Play("frames 1");
+        Assert.True(stage.Engine.QuitRequested);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zunta.Game.Screens;
+
+namespace Zunta.Game.Tests.Screens;
+
+/// <summary>The pick that both menus share: layer 8 only, the nearest hit, names compared exactly.</summary>
+public class MenuPickTests
+{
+    private static readonly Vector3 EmptySpot = new(0, -4.4f, 0);
+
+    [Theory]
+    [InlineData(SceneIndex.StartScreen, "aloita2016", PickingMenu.ButtonLayer)]
+    [InlineData(SceneIndex.StartScreen, "INFO", PickingMenu.ButtonLayer)]
+    [InlineData(SceneIndex.StartScreen, "Aloita2016 ", PickingMenu.ButtonLayer)]
+    [InlineData(SceneIndex.StartScreen, "Aloita2016", 9)]
+    [InlineData(SceneIndex.StartScreen, "Info", 0)]
+    [InlineData(SceneIndex.InfoScreen, "back", PickingMenu.ButtonLayer)]
+    [InlineData(SceneIndex.InfoScreen, "linkki_oph", PickingMenu.ButtonLayer)]
+    [InlineData(SceneIndex.InfoScreen, "Back", 9)]
+    [InlineData(SceneIndex.InfoScreen, "Zuntaweb", 18)]
+    public void A_name_that_differs_even_in_case_or_an_object_outside_layer_8_does_nothing(int screen, string name, int layer)
+    {
+        var stage = ScreenStage.Launch(screen);
+        stage.AddBox(name, layer, EmptySpot);
+
+        stage.Play($"press-world {EmptySpot.X} {EmptySpot.Y}\nrelease\nframes 2");
+
+        Assert.Equal(screen, stage.Scene);
+        Assert.Empty(stage.OpenedUrls);
+        Assert.False(stage.Engine.QuitRequested);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Theory]
+    [InlineData(SceneIndex.StartScreen, "Info", SceneIndex.InfoScreen)]
+    [InlineData(SceneIndex.InfoScreen, "Back", SceneIndex.StartScreen)]
+    public void A_collider_of_another_layer_in_front_of_a_button_does_not_hide_it(int screen, string button, int sceneAfter)
+    {
+        var stage = ScreenStage.Launch(screen);
+        var at = stage.Engine.Scene.Find(button)!.Transform.Position;
+        stage.AddBox("Cover", 9, at with { Z = -2 });
+
+        stage.Play($"press-world {at.X} {at.Y}");
+
+        Assert.Equal(sceneAfter, stage.Scene);
+    }
+
+    [Fact]
+    public void The_nearest_button_of_layer_8_decides()
+    {
+        var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        stage.AddBox("Aloita2016", PickingMenu.ButtonLayer, EmptySpot with { Z = 1 });
+        stage.AddBox("Info", PickingMenu.ButtonLayer, EmptySpot);
+
+        stage.Play($"press-world {EmptySpot.X} {EmptySpot.Y}");
+
+        Assert.Equal(SceneIndex.InfoScreen, stage.Scene);
+    }
+}

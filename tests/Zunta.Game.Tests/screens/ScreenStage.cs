@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.Scenes;
+using Zunta.Game.Screens;
+
+namespace Zunta.Game.Tests.Screens;
+
+/// <summary>
+/// The game's own scene table on a headless engine with a captured log, an in-memory preference
+/// store, a recording URL opener and a recording debug GUI, started at one scene.
+/// </summary>
+internal sealed class ScreenStage
+{
+    private ScreenStage(GameEngine engine, CapturingLog log)
+    {
+        Engine = engine;
+        Log = log;
+        Host = new HeadlessHost(engine, TextWriter.Null);
+    }
+
+    public GameEngine Engine { get; }
+
+    public HeadlessHost Host { get; }
+
+    public CapturingLog Log { get; }
+
+    public int Scene => Engine.Scene.BuildIndex;
+
+    public IPreferenceStore Preferences => Engine.Platform.Preferences;
+
+    public IReadOnlyList<string> OpenedUrls => ((RecordingUrlOpener)Engine.Platform.UrlOpener).Opened;
+
+    public IReadOnlyList<GuiElement> GuiElements => ((RecordingDebugGui)Engine.Platform.DebugGui).Elements;
+
+    public IEnumerable<string> Errors => Log.Messages(LogLevel.Error);
+
+    public static ScreenStage Launch(int buildIndex, IPreferenceStore? preferences = null)
+    {
+        var log = new CapturingLog();
+        Zunta.Engine.Log.Sink = log;
+        var scenes = GameSceneTable.Create();
+        // The letter selection and the tracing game are built elsewhere; until they are in the table, empty scenes stand in.
+        foreach (var elsewhere in new[] { SceneIndex.LetterSelection, SceneIndex.TracingGame })
+        {
+            if (!scenes.Contains(elsewhere))
+            {
+                scenes.Add(elsewhere, "stand-in", _ => { });
+            }
+        }
+        var engine = new GameEngine(scenes, new Platform { Preferences = preferences ?? new InMemoryPreferenceStore() });
+        engine.Start(buildIndex);
+        return new ScreenStage(engine, log);
+    }
+
+    public void Play(string replay) => Host.Play(replay);
+
+    /// <summary>A box in the given layer, put into the running scene at a world point.</summary>
+    public SceneObject AddBox(string name, int layer, Vector3 position)
+    {
+        var box = Engine.Scene.CreateObject(name);
+        box.Layer = layer;
+        box.Transform.Position = position;
+        box.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+        return box;
+    }
+}
