@@ -31,6 +31,10 @@ public static class Model2004
     private const float BodyTop = 0.2f, BodyMiddle = -1.9f, BodyRadius = 2.1f, Descender = -7.15f;
     private const float DigitTop = 2f;
 
+    /// <summary>How far, as a share of the radius, the middle of a round segment may stand outside
+    /// its ellipse.</summary>
+    private const float MiddleBulge = 0.025f;
+
     private static Dictionary<string, LetterStroke> Strokes()
     {
         var strokes = Capitals();
@@ -115,9 +119,10 @@ public static class Model2004
         var rightDot = From(0.9f, 2f).Line(0.9f, 1.7f);
         return new Dictionary<string, LetterStroke>
         {
-            // Round to five o'clock, then up into the top of the stem where the tangents meet.
-            ["a1"] = Body(45).Round(0, BodyMiddle, 255, 2)
-                .Points(BodyRadius, -3.112436f, BodyRadius, BodyTop).Line(BodyRadius, Base),
+            // Round to the bottom, then along the bowl and up into the top of the stem in one
+            // segment whose control point is where the tangents at its ends meet.
+            ["a1"] = Body(45).Round(0, BodyMiddle, 205, 2)
+                .Points(BodyRadius, -4.899111f, BodyRadius, BodyTop).Line(BodyRadius, Base),
             ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(-BodyRadius, BodyMiddle)
                 .Round(0, BodyMiddle, -330, 3),
             ["c1"] = FromEllipse(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45)
@@ -223,7 +228,8 @@ public static class Model2004
         var radius = MathF.Sqrt(dx * dx + dy * dy);
         var start = MathF.Atan2(dy, dx) * 180 / MathF.PI;
         var step = sweepDegrees / segments;
-        var reach = radius * (2 - MathF.Cos(step * MathF.PI / 360));
+        var half = step * MathF.PI / 360;
+        var reach = radius * MathF.Min(1 / MathF.Cos(half), 2 * (1 + MiddleBulge) - MathF.Cos(half));
         var points = new List<float>();
         for (var i = 0; i < segments; i++)
         {
