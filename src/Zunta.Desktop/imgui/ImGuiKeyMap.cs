@@ -54,9 +54,6 @@ public static class ImGuiKeyMap
         return down;
     }
 
-    /// <summary>Every key the debug GUI follows, so a released key can be reported as up.</summary>
-    public static IEnumerable<ImGuiKey> AllKeys => keys.Select(k => k.ImGui);
-
     /// <summary>The modifier flag a held key sets, if it is a modifier.</summary>
     public static ImGuiKey? ModifierOf(ImGuiKey key) => key switch
     {

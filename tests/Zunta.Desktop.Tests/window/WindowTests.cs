@@ -13,6 +13,8 @@ public sealed class WindowTests : IDisposable
 {
     private const byte Light = 235;
 
+    private static readonly string CommittedReplay = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "demo", "tap-button.replay"));
+
     private readonly string folder = Directory.CreateTempSubdirectory("zunta-window-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -31,6 +33,15 @@ public sealed class WindowTests : IDisposable
                 Some("sparks below the button", 590, 425, 110, 30, 148, 95, 54),
                 Filled("the cube's top face, drawn by the overlay camera after the main camera cleared", 1120, 190, 30, 30, 240, 200, 70),
                 Filled("no cube where the main camera would have drawn it: not on its layers", 960, 225, 30, 30, 31, 41, 56),
+            ]
+        },
+        {
+            "committed-replay", CommittedReplay,
+            [
+                Some("the note typed into the panel", 16, 67, 40, 11, Light, Light, Light),
+                Some("the title after its first blink, in the warm colour", 640, 115, 240, 40, 255, 217, 102),
+                Some("the status names the button the pointer rests on", 720, 578, 60, 30, Light, Light, Light),
+                Filled("the button's upper corner", 735, 317, 20, 10, 54, 127, 217),
             ]
         },
         {
@@ -86,25 +97,21 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void TheWindowAndTheHeadlessHostLogTheSameLinesForTheCommittedReplay()
     {
-        var replay = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "demo", "tap-button.replay"));
         string[] hostOnly =
         [
             "[warning] no sound device: the game runs silently",
             "[info] The headless host has no picture; no screenshot demo.png",
         ];
 
-        var window = WindowRun.Start(Path.Combine(folder, "window"), replay, ["--scene", "demo", "--stats"]);
-        var headless = WindowRun.Start(Path.Combine(folder, "headless"), replay, ["--scene", "demo", "--headless"]);
+        var window = WindowRun.Start(Path.Combine(folder, "window"), CommittedReplay, ["--scene", "demo", "--stats"]);
+        var headless = WindowRun.Start(Path.Combine(folder, "headless"), CommittedReplay, ["--scene", "demo", "--headless"]);
 
         Assert.Equal((0, 0), (window.Status, headless.Status));
-        Assert.Equal(headless.LogLines.Except(hostOnly), window.LogLines.Except(hostOnly));
+        Assert.Equal(headless.LogLines.Where(line => !hostOnly.Contains(line)), window.LogLines.Where(line => !hostOnly.Contains(line)));
         Assert.Contains("[info] Demo button pressed 2", window.LogLines);
         Assert.Matches(@"frames \d+, engine step ms mean [\d.]+ p95 [\d.]+ max [\d.]+", window.Output);
         Assert.Matches(@"frames \d+, drawing ms mean [\d.]+ p95 [\d.]+ max [\d.]+", window.Output);
-        var screenshot = Path.Combine(folder, "window", "demo.png");
-        Directory.CreateDirectory(WindowRun.ActualFolder);
-        File.Copy(screenshot, Path.Combine(WindowRun.ActualFolder, "committed-replay.png"), overwrite: true);
-        Assert.Equal(800, Picture.Load(screenshot).Height);
+        Assert.Equal(800, Picture.Load(Path.Combine(folder, "window", "demo.png")).Height);
     }
 
     [Fact]
