@@ -55,8 +55,8 @@ public static class Model2004
             ["A1"] = From(-2.644732f, -4.012539f).Line(0, Cap).Line(2.644732f, -4.012539f),
             ["A2"] = barOfA,
             ["B1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["B2"] = From(-2.4f, Cap).Round(-2.4f, 1.45f, -180, 2, 1.85f / 3.5f)
-                .Round(-2.4f, -2.2f, -180, 2, 1.8f / 4f),
+            ["B2"] = From(-2.4f, Cap).Round(-2.4f, 1.45f, -180, 2, 1.85f / 3.1f)
+                .Round(-2.4f, -2.2f, -180, 2, 1.8f / 3.6f),
             ["C1"] = FromEllipse(0.3f, CapMiddle, 3.1f, 3.65f, 45).Round(0.3f, CapMiddle, 270, 3, 3.65f / 3.1f),
             ["D1"] = From(-2.4f, Cap).Line(-2.4f, Base),
             ["D2"] = From(-2.4f, Cap).Line(-0.6f, Cap).Round(-0.6f, CapMiddle, -180, 2, 3.65f / 2.9f).Line(-2.4f, Base),
@@ -169,7 +169,7 @@ public static class Model2004
             ["y2"] = From(2.1f, BodyTop).Line(-1.6f, Descender),
             ["z1"] = From(-2f, BodyTop).Line(2f, BodyTop).Line(-2.1f, Base).Line(2.1f, Base),
             ["å1"] = a,
-            ["å2"] = From(0, 2.05f).Round(0, 1.45f, 360, 4),
+            ["å2"] = From(0, 2.2f).Round(0, 1.6f, 360, 4),
             ["ä1"] = a,
             ["ä2"] = From(-0.9f, 2f).Line(-0.9f, 1.7f),
             ["ä3"] = rightDot,
@@ -215,10 +215,11 @@ public static class Model2004
     /// <summary>
     /// A round piece like <see cref="LetterStroke.Ellipse"/>: around the centre from where the stroke
     /// stands, turning by <paramref name="sweepDegrees"/> (positive anticlockwise) in equal segments,
-    /// the vertical radius <paramref name="aspect"/> times the horizontal one. Each control point is
-    /// placed so that the middle of its segment lies on the curve rather than where the end tangents
-    /// meet, which keeps segments wider than a quarter turn visibly round: the letters' point counts
-    /// give a whole bowl only three segments.
+    /// the vertical radius <paramref name="aspect"/> times the horizontal one. Each control point
+    /// stands where the tangents at its segment's ends meet, so the curve turns smoothly, unless that
+    /// would push the middle of the segment more than <see cref="MiddleBulge"/> outside the ellipse;
+    /// then it is pulled in to that bulge. So segments wider than a quarter turn stay round too: the
+    /// letters' point counts give a whole bowl only three segments.
     /// </summary>
     private static LetterStroke Round(this LetterStroke stroke, float centerX, float centerY, float sweepDegrees,
         int segments, float aspect = 1)
