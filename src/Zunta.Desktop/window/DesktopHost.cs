@@ -84,7 +84,10 @@ public sealed class DesktopHost : IHost
 
     private void Frame(InputSnapshot input, double seconds, GuiInput guiInput)
     {
-        engine.Screen.Resize(window.Width, window.Height);
+        if (!window.Minimised)
+        {
+            engine.Screen.Resize(window.Width, window.Height);
+        }
         window.PrepareGui(seconds, guiInput);
         var drawing = TimeSpan.Zero;
         var started = Stopwatch.GetTimestamp();

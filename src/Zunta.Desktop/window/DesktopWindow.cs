@@ -48,6 +48,9 @@ public sealed class DesktopWindow : IDisposable
 
     public int Height => Raylib.GetScreenHeight();
 
+    /// <summary>Out of sight, with no area to draw on: frames still run, but draw nothing.</summary>
+    public bool Minimised => Raylib.IsWindowMinimized() || Width <= 0 || Height <= 0;
+
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL on it.</exception>
     public static DesktopWindow Open(int width, int height, bool fullscreen)
     {
@@ -81,6 +84,11 @@ public sealed class DesktopWindow : IDisposable
     public void DrawFrame(Scene scene)
     {
         Raylib.BeginDrawing();
+        if (Minimised)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         supersampler.Begin(Width, Height);
         drawer.Draw(scene);

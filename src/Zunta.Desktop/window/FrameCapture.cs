@@ -24,16 +24,24 @@ public sealed class FrameCapture
             return;
         }
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var temporary = Path.ChangeExtension(full, ".partial.png");
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             if (!Raylib.ExportImage(image, temporary))
             {
-                throw new IOException($"the screenshot could not be written to {full}");
+                throw new IOException("the PNG file could not be written");
             }
             File.Move(temporary, full, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (File.Exists(temporary))
+            {
+                File.Delete(temporary);
+            }
+            throw new IOException($"screenshot {full}: {failure.Message}", failure);
         }
         finally
         {

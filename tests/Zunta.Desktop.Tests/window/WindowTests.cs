@@ -139,4 +139,14 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
         Assert.Contains("[info] Demo button pressed 1", run.LogLines);
     }
+
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenEndsTheRunWithOneLineAndStatus2()
+    {
+        var run = WindowRun.Start(folder, "frames 1\nscreenshot /proc/none/shot.png\n", ["--scene", "demo"]);
+
+        Assert.Equal(2, run.Status);
+        Assert.StartsWith("screenshot /proc/none/shot.png: ", run.Error.Trim().Split('\n')[^1]);
+        Assert.DoesNotContain("   at ", run.Error);
+    }
 }
