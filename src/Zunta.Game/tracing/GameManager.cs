@@ -605,17 +605,11 @@ public sealed class GameManager : Component
             }
             return;
         }
-        if (SVGCharacter?.GetComponent<MeshHolder>() is not { } holder)
+        // A character that has no lower-case form of its own, such as a digit, takes the capital size;
+        // it is not first looked up among the small letters, where it would only log a miss.
+        if (SVGCharacter?.GetComponent<MeshHolder>() is { } holder)
         {
-            return;
-        }
-        if (character == character.ToLowerInvariant())
-        {
-            holder.Mesh = settings.GetMesh(character, false);
-        }
-        if (character == character.ToUpperInvariant())
-        {
-            holder.Mesh = settings.GetMesh(character, true);
+            holder.Mesh = settings.GetMesh(character, big: character == character.ToUpperInvariant());
         }
     }
 

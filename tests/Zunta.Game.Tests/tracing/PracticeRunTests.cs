@@ -1,0 +1,74 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.Assets.Sounds;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Game.Tests.Tracing;
+
+public class PracticeRunTests
+{
+    [Fact]
+    public void Each_character_is_traced_as_often_as_chosen_with_a_reward_after_each_then_the_selection_opens()
+    {
+        using var stage = TracingStage.Open("A,B", times: 2);
+        var traced = new List<string>();
+
+        for (var repetition = 1; repetition <= 4; repetition++)
+        {
+            traced.Add(TracingStage.Settings.activeCharacter);
+            Assert.True(stage.TraceCharacter());
+            Assert.Equal(repetition, stage.OneShots(GameSounds.Reward));
+            var manager = stage.Manager;
+            Assert.False(manager.startButton!.Exists || manager.endButton!.Exists);
+            Assert.Empty(manager.piirtopallot);
+            Assert.Contains(manager.linerendererContainers, ink => ink.Object.GetComponent<LineRenderer>()!.PositionCount > 0);
+
+            stage.Seconds(1.9f);
+            Assert.NotEmpty(manager.linerendererContainers);
+            stage.Seconds(0.12f);
+
+            if (repetition < 4)
+            {
+                Assert.Empty(manager.linerendererContainers);
+                Assert.Equal(0, TracingStage.Settings.activeCurveIndex);
+                Assert.True(manager.startButton is { Exists: true });
+            }
+        }
+
+        Assert.Equal(["A", "A", "B", "B"], traced);
+        Assert.Equal(GameSettings.END, TracingStage.Settings.activeCharacter);
+        Assert.Equal(TracingStage.SelectionStandIn, stage.Engine.Scene.Name);
+    }
+
+    [Fact]
+    public void A_new_reward_replaces_the_effects_of_the_one_before()
+    {
+        using var stage = TracingStage.Open("I", times: 2);
+        stage.TraceCharacter();
+        var first = stage.Manager.fanfars.ToList();
+        stage.Seconds(2.1f);
+
+        stage.TraceCharacter();
+
+        Assert.All(first, effect => Assert.False(effect.Exists));
+        Assert.Equal(["Burst", "Shockwave"], stage.Manager.fanfars.Select(effect => effect.Name));
+        var lift = stage.Manager.activeCurve!.curvePoints[^1];
+        Assert.All(stage.Manager.fanfars, effect => Assert.True(Vector2.Distance(new(lift.X, lift.Y), new(effect.Transform.Position.X, effect.Transform.Position.Y)) < 0.01f));
+    }
+
+    [Fact]
+    public void The_letter_of_the_2004_model_fades_out_with_the_reward_and_back_in_with_the_next_repetition()
+    {
+        using var stage = TracingStage.Open("L", model2016: false);
+        var label = stage.Manager.activeCharTextMesh!;
+
+        stage.TraceCharacter();
+        stage.Seconds(0.3f);
+        Assert.Equal(0, label.Color.A);
+        stage.Seconds(1.8f);
+        stage.Seconds(0.6f);
+
+        Assert.Equal(1, label.Color.A);
+        Assert.Equal("L", label.Text);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.Assets;
+using Zunta.Game.LetterData;
+using Zunta.Game.Scenes;
+using Zunta.Game.Screens;
+using Zunta.Game.Tracing;
+
+namespace Zunta.Game.Tests.Tracing;
+
+/// <summary>
+/// The real tracing scene on a headless host, started for a practice run as the command line
+/// starts it, with stand-ins for the scenes it leaves to, and a scripted finger that presses,
+/// moves and lifts at world points. Every audio request of every frame is kept. Disposing puts
+/// the shared settings, the letter-model switch, the log and the mesh resources back.
+/// </summary>
+public sealed class TracingStage : IDisposable
+{
+    public const string SelectionStandIn = "letter selection";
+    public const string SplashStandIn = "company splash";
+
+    /// <summary>How far the scripted finger moves in one frame while it traces a stroke.</summary>
+    public const float FingerStep = 0.12f;
+
+    private static readonly Lazy<InMemoryMeshResources> glyphs = new(() =>
+    {
+        var resources = new InMemoryMeshResources();
+        GlyphMeshes.Register(resources);
+        return resources;
+    });
+
+    private readonly bool savedOps2016 = GameSettings.ops2016;
+    private readonly GameSettings? savedSettings = GameSettings.activeSettings;
+    private readonly List<AudioCommand> audio = [];
+    private InputSnapshot pointer = InputSnapshot.None;
+
+    private TracingStage(string characters, bool model2016, int times, string sizes, int debugFlag)
+    {
+        Zunta.Engine.Log.Sink = Log;
+        MeshResources.Source = glyphs.Value;
+        GameSettings.activeSettings = new GameSettings();
+        Assert.Null(PracticeRun.Start(characters.Split(','), model2016, sizes, times));
+        var scenes = new SceneTable()
+            .Add(SceneIndex.CompanySplash, SplashStandIn, _ => { })
+            .Add(SceneIndex.LetterSelection, SelectionStandIn, _ => { });
+        TracingScene.Register(scenes);
+        var platform = new Platform();
+        platform.Preferences.SetInt(GameManager.DebugPreference, debugFlag);
+        Engine = new GameEngine(scenes, platform);
+        Engine.Start(TracingScene.BuildIndex);
+        Host = new HeadlessHost(Engine, TextWriter.Null);
+        Frames(1);
+    }
+
+    public CapturingLog Log { get; } = new();
+
+    public GameEngine Engine { get; }
+
+    public HeadlessHost Host { get; }
+
+    public static GameSettings Settings => GameSettings.activeSettings!;
+
+    public GameManager Manager => Engine.Scene.ActiveComponents<GameManager>().Single();
+
+    public Camera Camera => Engine.Scene.MainCamera!;
+
+    public RecordingDebugGui Gui => (RecordingDebugGui)Engine.Platform.DebugGui;
+
+    /// <summary>Every audio request since the stage opened, in order.</summary>
+    public IReadOnlyList<AudioCommand> Audio => audio;
+
+    public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, string sizes = "caps", int debugFlag = 0) =>
+        new(characters, model2016, times, sizes, debugFlag);
+
+    /// <summary>One-shots of the clip asked for since the stage opened.</summary>
+    public int OneShots(AudioClip clip) => audio.Count(c => c.Kind == AudioCommandKind.PlayOneShot && c.Clip == clip);
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame(pointer);
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * Engine.Time.TargetFrameRate - 1e-3f));
+
+    public void Frame(InputSnapshot input)
+    {
+        Host.Frame(input);
+        audio.AddRange(Engine.AudioCommands);
+        pointer = input with { PointerWentDown = false, PointerWentUp = false, KeysPressed = new HashSet<Key>() };
+    }
+
+    public void Press(Vector3 world) => Frame(new InputSnapshot { PointerHeld = true, PointerWentDown = true, PointerPosition = ScreenPoint(world) });
+
+    public void Move(Vector3 world) => Frame(pointer with { PointerHeld = true, PointerPosition = ScreenPoint(world) });
+
+    public void Release() => Frame(pointer with { PointerHeld = false, PointerWentUp = true });
+
+    /// <summary>Presses and lifts at the screen point where the camera that draws the object shows its collider's centre.</summary>
+    public void Tap(string objectName)
+    {
+        var target = Engine.Scene.Find(objectName) ?? throw new InvalidOperationException($"no object {objectName}");
+        var centre = Camera.WorldToScreen(target.GetComponent<Collider>()!.WorldCenter);
+        Frame(new InputSnapshot { PointerHeld = true, PointerWentDown = true, PointerPosition = new Vector2(centre.X, centre.Y) });
+        Release();
+    }
+
+    /// <summary>The points of the stroke being laid out, a finger's step apart, from its first point to its last.</summary>
+    public List<Vector3> StrokePath()
+    {
+        var curve = Manager.activeCurve!;
+        var tools = new CurveTools();
+        var dense = new List<Vector3> { curve.curvePoints[0] };
+        for (var segment = 0; segment < curve.GetAmountOfLines(); segment++)
+        {
+            var (p0, p1, p2) = (curve.curvePoints[2 * segment], curve.curvePoints[2 * segment + 1], curve.curvePoints[2 * segment + 2]);
+            for (var i = 1; i <= 200; i++)
+            {
+                dense.Add(tools.EvaluateBeziere(p0, p1, p2, i / 200f));
+            }
+        }
+        var path = new List<Vector3> { dense[0] };
+        foreach (var point in dense)
+        {
+            if (Vector3.Distance(point, path[^1]) >= FingerStep)
+            {
+                path.Add(point);
+            }
+        }
+        if (path[^1] != dense[^1])
+        {
+            path.Add(dense[^1]);
+        }
+        return path;
+    }
+
+    /// <summary>The finger goes down on the stroke's first point, follows it to its last and lifts.</summary>
+    public void TraceStroke()
+    {
+        var path = StrokePath();
+        Press(path[0]);
+        foreach (var point in path.Skip(1))
+        {
+            Move(point);
+        }
+        Move(path[^1]);
+        Release();
+    }
+
+    /// <summary>Traces every stroke of the active character; true when its reward came.</summary>
+    public bool TraceCharacter()
+    {
+        var strokes = Settings.curvenames[Settings.activeCharacter].Count;
+        for (var stroke = 0; stroke < strokes; stroke++)
+        {
+            if (Settings.activeCurveIndex != stroke)
+            {
+                return false;
+            }
+            TraceStroke();
+        }
+        return Settings.activeCurveIndex == strokes && Manager.fanfars.Count == 2;
+    }
+
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var screen = Camera.WorldToScreen(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Dispose()
+    {
+        GameSettings.ops2016 = savedOps2016;
+        GameSettings.activeSettings = savedSettings;
+        Zunta.Engine.Log.Sink = null;
+        MeshResources.Source = null;
+    }
+}
