@@ -15,8 +15,8 @@ public static class StartScene
 {
     public const string Name = "start";
 
-    /// <summary>The letters each start button shows, as its letter model draws them.</summary>
-    public static readonly IReadOnlyList<string> SampleLetters = ["A", "a", "G", "y"];
+    /// <summary>The letters each start button shows, as its letter model draws them: a capital both models share, then three that the models draw differently.</summary>
+    public static readonly IReadOnlyList<string> SampleLetters = ["A", "y", "z", "7"];
 
     /// <summary>World units per letter unit of the samples: a capital stands about 1.5 units high.</summary>
     private const float SampleScale = 0.17f;

@@ -1,0 +1,92 @@
+using Zunta.Desktop.Tests.Window;
+using static Zunta.Desktop.Tests.Window.ScreenRegion;
+
+namespace Zunta.Desktop.Tests.Screens;
+
+/// <summary>
+/// The game from launch in the real window at 1280 x 800: the company splash, the start screen and
+/// the info screen, each photographed into the actual/ folder beside the tests, pass or fail. Each
+/// screen's camera is orthographic, 5 units up from the centre, so a world point (x, y) lies at
+/// pixel (640 + 80 x, 400 - 80 y).
+/// </summary>
+[Collection(nameof(WindowTests))]
+public sealed class ScreensWindowTests : IDisposable
+{
+    private const byte White = 250;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("zunta-screens-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static readonly (string Screen, ScreenRegion[] Regions)[] Screens =
+    [
+        ("splash",
+        [
+            Filled("the background", 40, 40, 60, 60, 250, 245, 230),
+            Filled("the logo's orange disc", 505, 320, 20, 20, 242, 135, 55),
+            Filled("the white flame in the disc", 632, 255, 16, 16, 255, 250, 240),
+            Some("the maker's name under the logo", 460, 540, 360, 70, 115, 56, 26),
+        ]),
+        ("start",
+        [
+            Filled("the green face of the 2016 button", 110, 560, 30, 30, 80, 170, 118),
+            Filled("the orange face of the 2004 button", 1140, 560, 30, 30, 243, 150, 72),
+            Some("the 2016 samples on their white panel", 140, 320, 410, 160, 51, 61, 89),
+            Some("the 2004 samples on their white panel", 730, 320, 410, 160, 51, 61, 89),
+            Some("the 2016 caption", 284, 555, 120, 50, White, White, White),
+            Some("the 2004 caption", 876, 555, 120, 50, White, White, White),
+            Filled("the blue Info button", 1148, 60, 10, 12, 100, 150, 222),
+            Some("the title", 500, 60, 280, 90, 51, 61, 89),
+        ]),
+        ("info",
+        [
+            Some("the text about the game", 80, 165, 520, 200, 51, 61, 89),
+            Filled("the maker's logo", 1012, 185, 15, 15, 242, 135, 55),
+            Filled("the first link button", 130, 465, 20, 20, 96, 145, 218),
+            Some("the first link's caption", 240, 455, 260, 40, White, White, White),
+            Filled("the fourth link button", 675, 580, 20, 20, 96, 145, 218),
+            Filled("the green Back button", 320, 705, 20, 20, 85, 178, 122),
+            Some("the Back caption", 160, 700, 150, 45, White, White, White),
+            Filled("the grey privacy control", 1000, 712, 15, 15, 200, 206, 217),
+            Some("the privacy caption", 1040, 705, 150, 35, 51, 61, 89),
+        ]),
+    ];
+
+    [WindowFact]
+    public void From_launch_the_splash_the_start_screen_and_the_info_screen_show_their_buttons_and_text()
+    {
+        Directory.CreateDirectory(WindowRun.ActualFolder);
+        var pictures = Screens.ToDictionary(s => s.Screen, s => Path.Combine(WindowRun.ActualFolder, $"screen-{s.Screen}.png"));
+        foreach (var picture in pictures.Values)
+        {
+            File.Delete(picture);
+        }
+        // The start buttons pulse first 5 s after launch: the start screen is photographed before that.
+        var replay = $"""
+            frames 30
+            screenshot {pictures["splash"]}
+            seconds 4
+            frames 10
+            screenshot {pictures["start"]}
+            tap Info
+            frames 10
+            screenshot {pictures["info"]}
+            frames 2
+            """;
+
+        var run = WindowRun.Start(folder, replay, ["--size", "1280x800"]);
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        Assert.Equal(["[info] Loaded scene 0", "[info] Loaded scene 1", "[info] Loaded scene 3"], run.LogLines.Where(line => line.Contains("Loaded scene")));
+        var wrong = new List<string>();
+        foreach (var (screen, regions) in Screens)
+        {
+            var picture = Picture.Load(pictures[screen]);
+            wrong.AddRange(regions
+                .Select(region => (Region: region, Share: region.ShareIn(picture)))
+                .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
+                .Select(seen => $"{pictures[screen]}: {seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}"));
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+}
