@@ -86,8 +86,8 @@ public static class Model2004
             ["R1"] = From(-2.4f, Cap).Line(-2.4f, Base),
             ["R2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, -180, 2, 1.85f / 2.2f)
                 .Line(-2.4f, -0.4f).Line(2.5f, Base),
-            ["S1"] = FromEllipse(0, 1.5f, 2.3f, 1.8f, 45).Round(0, 1.5f, 180, 2, 1.8f / 2.3f)
-                .Line(OnEllipse(0, -2.2f, 2.5f, 1.8f, 45)).Round(0, -2.2f, -180, 2, 1.8f / 2.5f),
+            ["S1"] = FromEllipse(0, 1.45f, 2.1f, 1.85f, 45).Round(0, 1.45f, 225, 2, 1.85f / 2.1f)
+                .Round(0, -2.2f, -225, 3, 1.8f / 2.4f),
             ["T1"] = From(0, Cap).Line(0, Base),
             ["T2"] = From(-2.8f, Cap).Line(2.8f, Cap),
             ["U1"] = From(-2.6f, Cap).Line(-2.6f, -1.4f).Round(0, -1.4f, 180, 2).Line(2.6f, Cap),
