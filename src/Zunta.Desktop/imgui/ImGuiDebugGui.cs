@@ -7,8 +7,10 @@ namespace Zunta.Desktop.Imgui;
 /// <summary>
 /// The debug GUI drawn with ImGui. Controls placed in a rectangle go into a transparent window
 /// over the whole screen; laid-out controls stack in a translucent panel at the top left that
-/// grows with its content. A replay can press a button by its text and fill the text field that
-/// follows a label, as a hand would; what it asks for applies to the next pass only.
+/// grows with its content; inside a scroll view, controls placed in a rectangle are placed within
+/// the view's content. A scroll view still open at the end of a pass (its component failed halfway)
+/// is closed there. A replay can press a button by its text and fill the text field that follows a
+/// label, as a hand would; what it asks for applies to the next pass only.
 /// </summary>
 public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScriptableGui
 {
@@ -26,6 +28,8 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private string? openWindow;
     private int controlIndex;
     private int scrollIndex;
+    private int scrollDepth;
+    private Vector2? resumeLayoutAt;
     private bool passDrawn;
     private string lastLabel = "";
 
@@ -48,12 +52,17 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         backend.NewFrame(frameSeconds, displaySize, input);
         controlIndex = 0;
         scrollIndex = 0;
+        scrollDepth = 0;
         lastLabel = "";
         passDrawn = true;
     }
 
     public void EndPass()
     {
+        while (scrollDepth > 0)
+        {
+            EndLayoutScrollView();
+        }
         CloseWindow();
         pressesDue.Clear();
         typingDue.Clear();
@@ -72,26 +81,27 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     public void Label(Rect rect, string text)
     {
         Place(rect);
-        ImGui.PushClipRect(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), true);
-        ImGui.PushTextWrapPos(rect.X + rect.Width);
+        var corner = ImGui.GetCursorScreenPos();
+        ImGui.PushClipRect(corner, corner + new Vector2(rect.Width, rect.Height), true);
+        ImGui.PushTextWrapPos(ImGui.GetCursorPosX() + rect.Width);
         ColouredText(text);
         ImGui.PopTextWrapPos();
         ImGui.PopClipRect();
-        ImGui.PopID();
+        EndPlace();
     }
 
     public bool Button(Rect rect, string text)
     {
         Place(rect);
         var pressed = ImGui.Button(text, new Vector2(rect.Width, rect.Height));
-        ImGui.PopID();
+        EndPlace();
         return pressed | pressesDue.Remove(text);
     }
 
     public void LayoutLabel(string text)
     {
         Layout();
-        ImGui.PushTextWrapPos(ImGui.GetCursorPosX() + LayoutWidth);
+        ImGui.PushTextWrapPos(ImGui.GetCursorPosX() + ItemWidth);
         ColouredText(text);
         ImGui.PopTextWrapPos();
         ImGui.PopID();
@@ -102,7 +112,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     {
         text = Typed(text);
         Layout();
-        ImGui.SetNextItemWidth(LayoutWidth);
+        ImGui.SetNextItemWidth(ItemWidth);
         ImGui.InputText("", ref text, 4096);
         ImGui.PopID();
         return text;
@@ -120,7 +130,8 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     {
         Layout();
         var index = scrollIndex++;
-        ImGui.BeginChild("scroll", new Vector2(LayoutWidth, maxHeight), true);
+        ImGui.BeginChild("scroll", new Vector2(ItemWidth, maxHeight), true);
+        scrollDepth++;
         if (!scrollShown.TryGetValue(index, out var shown) || shown != scrollPosition)
         {
             ImGui.SetScrollX(scrollPosition.X);
@@ -133,6 +144,11 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 
     public void EndLayoutScrollView()
     {
+        if (scrollDepth == 0)
+        {
+            return;
+        }
+        scrollDepth--;
         ImGui.EndChild();
         ImGui.PopID();
     }
@@ -142,7 +158,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         text = Typed(text);
         Layout();
         var lines = Math.Clamp(text.Count(c => c == '\n') + 1, 3, 12);
-        ImGui.InputTextMultiline("", ref text, 1 << 16, new Vector2(LayoutWidth, (lines + 1) * ImGui.GetTextLineHeight()));
+        ImGui.InputTextMultiline("", ref text, 1 << 16, new Vector2(ItemWidth, (lines + 1) * ImGui.GetTextLineHeight()));
         ImGui.PopID();
         return text;
     }
@@ -157,16 +173,40 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         ImGui.PopStyleColor();
     }
 
+    /// <summary>The width of a laid-out control: the panel's, or what is left inside a scroll view.</summary>
+    private float ItemWidth => scrollDepth > 0 ? Math.Max(ImGui.GetContentRegionAvail().X, 1) : LayoutWidth;
+
     private void Place(Rect rect)
     {
+        if (scrollDepth > 0)
+        {
+            ImGui.PushID(controlIndex++);
+            resumeLayoutAt = ImGui.GetCursorPos();
+            ImGui.SetCursorPos(new Vector2(rect.X, rect.Y));
+            return;
+        }
         OpenWindow(PlacedWindow);
         ImGui.PushID(controlIndex++);
         ImGui.SetCursorScreenPos(new Vector2(rect.X, rect.Y));
     }
 
+    /// <summary>After a placed control, the layout of a scroll view goes on where it was.</summary>
+    private void EndPlace()
+    {
+        ImGui.PopID();
+        if (resumeLayoutAt is { } resume)
+        {
+            ImGui.SetCursorPos(resume);
+            resumeLayoutAt = null;
+        }
+    }
+
     private void Layout()
     {
-        OpenWindow(LayoutWindow);
+        if (scrollDepth == 0)
+        {
+            OpenWindow(LayoutWindow);
+        }
         ImGui.PushID(controlIndex++);
     }
 
