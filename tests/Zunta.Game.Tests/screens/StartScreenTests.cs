@@ -14,6 +14,7 @@ public sealed class StartScreenTests : IDisposable
     {
         GameSettings.ops2016 = ops2016;
         MeshResources.Source = null;
+        LabelFont.Source = null;
     }
 
     [Theory]
