@@ -49,7 +49,8 @@ public sealed class TracingStage : IDisposable
         Engine = new GameEngine(scenes, platform);
         Engine.Start(TracingScene.BuildIndex);
         Host = new HeadlessHost(Engine, TextWriter.Null);
-        Frames(1);
+        // The first frame starts the components; the menu first takes its place in the second.
+        Frames(2);
     }
 
     public CapturingLog Log { get; } = new();
@@ -98,13 +99,18 @@ public sealed class TracingStage : IDisposable
 
     public void Release() => Frame(pointer with { PointerHeld = false, PointerWentUp = true });
 
-    /// <summary>Presses and lifts at the screen point where the camera that draws the object shows its collider's centre.</summary>
-    public void Tap(string objectName)
+    /// <summary>
+    /// Presses and lifts at the screen point where the camera shows the object's collider's centre;
+    /// <paramref name="then"/> runs after each of the two frames.
+    /// </summary>
+    public void Tap(string objectName, Action? then = null)
     {
         var target = Engine.Scene.Find(objectName) ?? throw new InvalidOperationException($"no object {objectName}");
         var centre = Camera.WorldToScreen(target.GetComponent<Collider>()!.WorldCenter);
         Frame(new InputSnapshot { PointerHeld = true, PointerWentDown = true, PointerPosition = new Vector2(centre.X, centre.Y) });
+        then?.Invoke();
         Release();
+        then?.Invoke();
     }
 
     /// <summary>The points of the stroke being laid out, a finger's step apart, from its first point to its last.</summary>
