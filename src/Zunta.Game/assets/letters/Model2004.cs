@@ -48,6 +48,7 @@ public static class Model2004
     private static Dictionary<string, LetterStroke> Capitals()
     {
         var capitalO = FromEllipse(0, CapMiddle, 3.2f, 3.65f, 60).Round(0, CapMiddle, 360, 4, 3.65f / 3.2f);
+        // The apex of "Å" and "Ä" stands a little lower than that of "A", to make room for the ring.
         var markedA = From(-2.64f, Base).Line(0, 3.1f).Line(2.64f, Base);
         var barOfA = From(-1.74f, -1.5f).Line(1.74f, -1.5f);
         return new Dictionary<string, LetterStroke>
@@ -114,6 +115,8 @@ public static class Model2004
     private static Dictionary<string, LetterStroke> SmallLetters()
     {
         var o = Body(60).Round(0, BodyMiddle, 360, 4);
+        // The bodies of "å" and "ä" have a segment more than "a": the bowl closes on the stem, and
+        // the stroke runs up the stem before it comes down.
         var a = Body(55).Round(0, BodyMiddle, 305, 3)
             .Line(BodyRadius, BodyTop).Line(BodyRadius, Base);
         var rightDot = From(0.9f, 2f).Line(0.9f, 1.7f);
