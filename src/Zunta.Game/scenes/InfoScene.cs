@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets;
+using Zunta.Game.Assets.Effects;
 using Zunta.Game.Screens;
 
 namespace Zunta.Game.Scenes;
@@ -52,8 +53,8 @@ public static class InfoScene
 
         var back = ScreenParts.AddButton(scene, "Back", new Vector2(-5.4f, -4.0f), new Vector2(4.0f, 1.3f),
             new Color32(110, 200, 140, 255), new Color32(60, 155, 105, 255));
-        ScreenParts.AddShape(back, "Arrow", ShapeMeshes.Star("Arrow", 3, 0.38f, 0.19f, new Color32(255, 255, 255, 255), new Color32(255, 255, 255, 255)),
-            new Vector3(-1.35f, 0, -0.02f)).Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        ScreenParts.AddShape(back, "Arrow", FlatShapes.Polygon([new(-0.33f, 0), new(0.2f, 0.38f), new(0.2f, -0.38f)], new Color32(255, 255, 255, 255)),
+            new Vector3(-1.35f, 0, -0.02f));
         ScreenParts.AddLabel(back, "Caption", "Takaisin", new Vector3(0.3f, 0, -0.02f), 0.55f, ScreenParts.White);
 
         var privacy = ScreenParts.AddButton(scene, PrivacyControl, new Vector2(5.9f, -4.0f), new Vector2(3.2f, 1.0f),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets;
+using Zunta.Game.Assets.Effects;
 using Zunta.Game.Screens;
 
 namespace Zunta.Game.Scenes;
@@ -78,7 +79,7 @@ internal static class ScreenParts
     {
         var anchor = scene.CreateObject(name);
         anchor.Transform.Position = new Vector3(centre, 1);
-        var bubble = AddShape(anchor, "Bubble", ShapeMeshes.Disc(name, 1, color, color with { A = (byte)(color.A / 2) }), Vector3.Zero);
+        var bubble = AddShape(anchor, "Bubble", FlatShapes.Disc(1, color, color with { A = (byte)(color.A / 2) }), Vector3.Zero);
         bubble.Transform.LocalScale = new Vector3(radius, radius, 1);
         bubble.AddComponent<Livelybutton2>().scalemultiplier = drift / radius;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets;
+using Zunta.Game.Assets.Effects;
 using Zunta.Game.LetterData;
 using Zunta.Game.Screens;
 
@@ -38,7 +39,7 @@ public static class StartScene
         ScreenParts.AddLabel(scene, "Title", "Zunta", new Vector3(0, 3.75f, 0), 1.6f, ScreenParts.Ink);
         ScreenParts.AddLabel(scene, "Subtitle", "Valitse kirjainmalli", new Vector3(0, 2.45f, 0), 0.5f, ScreenParts.Ink with { A = 0.7f });
         var star = ScreenParts.AddShape(scene.CreateObject("Star anchor"), "Star",
-            ShapeMeshes.Star("Star", 5, 0.55f, 0.24f, new Color32(255, 215, 80, 255), new Color32(245, 170, 40, 255)), Vector3.Zero);
+            FlatShapes.Star(5, 0.55f, 0.24f, new Color32(252, 200, 60, 255)), Vector3.Zero);
         star.Parent!.Transform.Position = new Vector3(-2.9f, 3.9f, 0);
         star.AddComponent<RotateCameraSlowly>().rotateSpeed = 40;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Assets.Effects;
 
 namespace Zunta.Game.Assets;
 
@@ -17,7 +18,7 @@ public static class PaloksoLogo
     /// <summary>Adds the disc, the flame and, if asked, the name under <paramref name="parent"/>; returns the disc.</summary>
     public static SceneObject Build(SceneObject parent, bool withName)
     {
-        var disc = Shape(parent, "Logo disc", ShapeMeshes.Disc("Logo disc", 1, new Color32(255, 170, 70, 255), new Color32(230, 100, 40, 255)), 0);
+        var disc = Shape(parent, "Logo disc", FlatShapes.Disc(1, new Color32(255, 160, 60, 255), new Color32(232, 100, 40, 255)), 0);
         Shape(parent, "Logo flame", ShapeMeshes.Drop("Logo flame", 1.1f, 1.35f, new Color32(255, 255, 255, 255), new Color32(255, 240, 220, 255)), -0.01f)
             .Transform.LocalPosition = new Vector3(0, 0.08f, -0.01f);
         Shape(parent, "Logo heart", ShapeMeshes.Drop("Logo heart", 0.55f, 0.7f, new Color32(255, 210, 80, 255), new Color32(250, 160, 40, 255)), -0.02f)
