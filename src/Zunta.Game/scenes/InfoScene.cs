@@ -67,7 +67,7 @@ public static class InfoScene
         logo.Transform.Position = new Vector3(5.6f, 2.6f, 0);
         logo.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
         logo.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 0.2f);
-        PaloksoLogo.Build(logo, withName: true);
+        ScreenParts.AddLogo(logo);
         logo.AddComponent<PressControl>().Bind(logo.AddComponent<PlokInfoButton>().AddCounter);
 
         scene.CreateObject("InfoscreenMenu").AddComponent<InfoscreenMenu>().inputCamera = camera;

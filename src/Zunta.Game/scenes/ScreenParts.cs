@@ -49,6 +49,16 @@ internal static class ScreenParts
         return button;
     }
 
+    /// <summary>The maker's logo under <paramref name="parent"/>, one unit in radius around its origin, with the maker's name beneath.</summary>
+    public static void AddLogo(SceneObject parent)
+    {
+        foreach (var (name, mesh, position) in PaloksoLogo.Pieces())
+        {
+            AddShape(parent, name, mesh, position);
+        }
+        AddLabel(parent, "Logo name", PaloksoLogo.MakerName, PaloksoLogo.NamePosition, 0.7f, PaloksoLogo.NameColor);
+    }
+
     public static SceneObject AddShape(SceneObject parent, string name, Mesh mesh, Vector3 localPosition)
     {
         var shape = parent.CreateChild(name);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zunta.Engine;
-using Zunta.Game.Assets;
 using Zunta.Game.Screens;
 
 namespace Zunta.Game.Scenes;
@@ -20,7 +19,7 @@ public static class SplashScene
         var logo = scene.CreateObject("PaloksoLogo");
         logo.Transform.Position = new Vector3(0, 0.9f, 0);
         logo.Transform.LocalScale = new Vector3(2, 2, 1);
-        PaloksoLogo.Build(logo, withName: true);
+        ScreenParts.AddLogo(logo);
 
         ScreenParts.AddLabel(scene, "Presents", "esittää", new Vector3(0, -3.4f, 0), 0.6f, ScreenParts.Ink with { A = 0.6f });
 
