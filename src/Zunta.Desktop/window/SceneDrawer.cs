@@ -154,22 +154,17 @@ public sealed unsafe class SceneDrawer : IDisposable
     private static void DrawLine(LineRenderer line, Vector3 viewDirection)
     {
         var points = line.WorldPositions().ToArray();
-        var edges = StripGeometry.Build(points, Widths(points, line.StartWidth, line.EndWidth), viewDirection);
-        if (edges.Length == 0)
+        var triangles = StripGeometry.Build(points, Widths(points, line.StartWidth, line.EndWidth), viewDirection);
+        if (triangles.Count == 0)
         {
             return;
         }
         var tint = ToRaylib(Tint(line.SharedMaterial));
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (var i = 0; i + 3 < edges.Length; i += 2)
+        foreach (var vertex in triangles)
         {
-            Vertex(edges[i]);
-            Vertex(edges[i + 1]);
-            Vertex(edges[i + 3]);
-            Vertex(edges[i]);
-            Vertex(edges[i + 3]);
-            Vertex(edges[i + 2]);
+            Vertex(vertex);
         }
         Rlgl.End();
     }

@@ -3,66 +3,105 @@ using System.Numerics;
 namespace Zunta.Desktop.Window;
 
 /// <summary>
-/// Widens a polyline into a strip of quads that faces the viewer: each point gets a left and a
-/// right edge point, half its width away, across the line within the view plane. Inner points
-/// are mitred so that neighbouring quads meet without gaps; a very sharp turn has its mitre
-/// capped at <see cref="MiterLimit"/> half-widths instead of shooting off into a spike.
+/// Widens a polyline into triangles that face the viewer, as a round pen would draw it: quads along
+/// the segments, a round cap at each end, and at each bend a round outer corner with the inner
+/// corner where the two inner edges meet (no farther than the shorter segment reaches). Gentle
+/// bends are mitred on both sides. The width may change from point to point.
 /// </summary>
 public static class StripGeometry
 {
+    /// <summary>How far a mitre of a gentle bend may reach from its point, in half widths, before it is cut short.</summary>
     public const float MiterLimit = 2.5f;
 
-    /// <summary>
-    /// The edge points, two per input point (left, then right), or none for a line of fewer than
-    /// two distinct points. Consecutive repeats of a point share the neighbour's direction.
-    /// </summary>
-    public static Vector3[] Build(IReadOnlyList<Vector3> points, IReadOnlyList<float> widths, Vector3 viewDirection)
-    {
-        var directions = SegmentDirections(points);
-        if (directions is null)
-        {
-            return [];
-        }
-        var edges = new Vector3[points.Count * 2];
-        for (var i = 0; i < points.Count; i++)
-        {
-            var before = i == 0 ? directions[0] : directions[i - 1];
-            var after = i == points.Count - 1 ? directions[^1] : directions[i];
-            var offset = MiterOffset(Across(before, viewDirection), Across(after, viewDirection)) * (widths[i] / 2);
-            edges[2 * i] = points[i] + offset;
-            edges[2 * i + 1] = points[i] - offset;
-        }
-        return edges;
-    }
+    private const float GentleBend = 0.97f;
+    private const float ArcStep = MathF.PI / 12;
 
-    /// <summary>The unit direction of each segment; a zero-length one borrows the nearest real direction.</summary>
-    private static Vector3[]? SegmentDirections(IReadOnlyList<Vector3> points)
+    /// <summary>
+    /// The triangles, three vertices each, or none for a line of fewer than two distinct points.
+    /// A point that repeats the one before it is left out.
+    /// </summary>
+    public static List<Vector3> Build(IReadOnlyList<Vector3> line, IReadOnlyList<float> lineWidths, Vector3 viewDirection)
     {
+        var triangles = new List<Vector3>();
+        var (points, widths) = Distinct(line, lineWidths);
         if (points.Count < 2)
         {
-            return null;
+            return triangles;
         }
-        var directions = new Vector3[points.Count - 1];
-        var known = new bool[directions.Length];
-        for (var i = 0; i < directions.Length; i++)
+        var directions = Enumerable.Range(0, points.Count - 1).Select(i => Vector3.Normalize(points[i + 1] - points[i])).ToArray();
+        var count = points.Count;
+        var left = new Vector3[count * 2];
+        var right = new Vector3[count * 2];
+        for (var i = 0; i < count; i++)
         {
-            var step = points[i + 1] - points[i];
-            known[i] = step.LengthSquared() > 1e-12f;
-            directions[i] = known[i] ? Vector3.Normalize(step) : Vector3.Zero;
-        }
-        var first = Array.IndexOf(known, true);
-        if (first < 0)
-        {
-            return null;
-        }
-        for (var i = 0; i < directions.Length; i++)
-        {
-            if (!known[i])
+            var half = widths[i] / 2;
+            var before = directions[Math.Max(i - 1, 0)];
+            var after = directions[Math.Min(i, directions.Length - 1)];
+            var acrossBefore = Across(before, viewDirection);
+            var acrossAfter = Across(after, viewDirection);
+            var point = points[i];
+            if (i == 0 || i == count - 1 || Vector3.Dot(before, after) >= GentleBend)
             {
-                directions[i] = i < first ? directions[first] : directions[i - 1];
+                var offset = Miter(acrossBefore, acrossAfter, MiterLimit) * half;
+                (left[2 * i], right[2 * i]) = (point + offset, point - offset);
+                (left[2 * i + 1], right[2 * i + 1]) = (point + offset, point - offset);
+                continue;
+            }
+            var turnsLeft = Vector3.Dot(Vector3.Cross(before, after), viewDirection) > 0;
+            var outer = turnsLeft ? -1f : 1f;
+            var shorter = Math.Min(Vector3.Distance(points[i - 1], point), Vector3.Distance(point, points[i + 1]));
+            var reach = MathF.Sqrt(1 + shorter * shorter / (half * half));
+            var inner = point - outer * Miter(acrossBefore, acrossAfter, reach) * half;
+            var outerBefore = point + outer * acrossBefore * half;
+            var outerAfter = point + outer * acrossAfter * half;
+            if (turnsLeft)
+            {
+                (left[2 * i], right[2 * i], left[2 * i + 1], right[2 * i + 1]) = (inner, outerBefore, inner, outerAfter);
+            }
+            else
+            {
+                (left[2 * i], right[2 * i], left[2 * i + 1], right[2 * i + 1]) = (outerBefore, inner, outerAfter, inner);
+            }
+            var bend = MathF.Acos(Math.Clamp(Vector3.Dot(before, after), -1, 1));
+            triangles.AddRange([point, inner, outerBefore, point, outerAfter, inner]);
+            Fan(triangles, point, outer * acrossBefore * half, turnsLeft ? bend : -bend, viewDirection);
+        }
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var (a, b, c, d) = (left[2 * i + 1], right[2 * i + 1], right[2 * i + 2], left[2 * i + 2]);
+            triangles.AddRange([a, b, c, a, c, d]);
+        }
+        Fan(triangles, points[0], Across(directions[0], viewDirection) * (widths[0] / 2), MathF.PI, viewDirection);
+        Fan(triangles, points[^1], -Across(directions[^1], viewDirection) * (widths[^1] / 2), MathF.PI, viewDirection);
+        return triangles;
+    }
+
+    /// <summary>A fan of triangles around <paramref name="centre"/>, sweeping <paramref name="from"/> by <paramref name="angle"/> about the view direction.</summary>
+    private static void Fan(List<Vector3> triangles, Vector3 centre, Vector3 from, float angle, Vector3 viewDirection)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(angle) / ArcStep));
+        var previous = from;
+        for (var step = 1; step <= steps; step++)
+        {
+            var next = Vector3.Transform(from, Quaternion.CreateFromAxisAngle(viewDirection, angle * step / steps));
+            triangles.AddRange([centre, centre + previous, centre + next]);
+            previous = next;
+        }
+    }
+
+    private static (List<Vector3> Points, List<float> Widths) Distinct(IReadOnlyList<Vector3> line, IReadOnlyList<float> widths)
+    {
+        var points = new List<Vector3>();
+        var kept = new List<float>();
+        for (var i = 0; i < line.Count; i++)
+        {
+            if (points.Count == 0 || Vector3.DistanceSquared(points[^1], line[i]) > 1e-12f)
+            {
+                points.Add(line[i]);
+                kept.Add(widths[i]);
             }
         }
-        return directions;
+        return (points, kept);
     }
 
     private static Vector3 Across(Vector3 direction, Vector3 viewDirection)
@@ -71,7 +110,8 @@ public static class StripGeometry
         return across.LengthSquared() > 1e-12f ? Vector3.Normalize(across) : Vector3.Zero;
     }
 
-    private static Vector3 MiterOffset(Vector3 acrossBefore, Vector3 acrossAfter)
+    /// <summary>The offset, in half widths, that meets both neighbouring edges: the mitre, cut short at <paramref name="limit"/>.</summary>
+    private static Vector3 Miter(Vector3 acrossBefore, Vector3 acrossAfter, float limit)
     {
         var sum = acrossBefore + acrossAfter;
         if (sum.LengthSquared() < 1e-8f)
@@ -80,7 +120,6 @@ public static class StripGeometry
         }
         var miter = Vector3.Normalize(sum);
         var cosine = Vector3.Dot(miter, acrossBefore);
-        var length = cosine > 1 / MiterLimit ? 1 / cosine : MiterLimit;
-        return miter * length;
+        return miter * (cosine > 1 / limit ? 1 / cosine : limit);
     }
 }

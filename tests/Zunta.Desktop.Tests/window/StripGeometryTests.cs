@@ -3,48 +3,59 @@ using Zunta.Desktop.Window;
 
 namespace Zunta.Desktop.Tests.Window;
 
+/// <summary>
+/// The strip is checked as a pen stroke: every point within half the width of the line is
+/// covered, nothing lies farther out, and a straight stroke has the area of a rectangle with
+/// two half discs.
+/// </summary>
 public class StripGeometryTests
 {
     private static readonly Vector3 lookingAlongZ = Vector3.UnitZ;
 
-    public static TheoryData<Vector3[], float[], Vector3[]> Strips => new()
+    public static TheoryData<string, Vector3[]> Lines => new()
     {
-        {
-            [new(0, 0, 0), new(4, 0, 0)], [2, 2],
-            [new(0, 1, 0), new(0, -1, 0), new(4, 1, 0), new(4, -1, 0)]
-        },
-        {
-            [new(0, 0, 0), new(2, 0, 0), new(2, 2, 0)], [2, 2, 2],
-            [new(0, 1, 0), new(0, -1, 0), new(1, 1, 0), new(3, -1, 0), new(1, 2, 0), new(3, 2, 0)]
-        },
-        {
-            [new(0, 0, 0), new(0, 0, 0), new(4, 0, -0.3f), new(4, 0, -0.3f)], [2, 2, 4, 4],
-            [new(0, 1, 0), new(0, -1, 0), new(0, 1, 0), new(0, -1, 0), new(4, 2, -0.3f), new(4, -2, -0.3f), new(4, 2, -0.3f), new(4, -2, -0.3f)]
-        },
+        { "straight", [new(0, 0, 0), new(4, 0, 0)] },
+        { "right angle to the left", [new(0, 0, 0), new(2, 0, 0), new(2, 2, 0)] },
+        { "right angle to the right", [new(0, 0, 0), new(2, 0, 0), new(2, -2, 0)] },
+        { "an A's sharp top", [new(-1, -3, 0), new(0, 0, 0), new(1, -3, 0)] },
+        { "a gentle wave", [.. Enumerable.Range(0, 30).Select(i => new Vector3(i * 0.2f, MathF.Sin(i * 0.4f), 0))] },
+        { "a hairpin", [new(0, 0, 0), new(4, 0, 0), new(0, 0.3f, 0)] },
+        { "repeated points", [new(0, 0, 0), new(0, 0, 0), new(3, 1, 0), new(3, 1, 0), new(3, 4, 0)] },
     };
 
     [Theory]
-    [MemberData(nameof(Strips))]
-    public void EdgesLieHalfAWidthAcrossTheLineAndMeetAtMitredCorners(Vector3[] points, float[] widths, Vector3[] expected)
+    [MemberData(nameof(Lines))]
+    public void TheStripCoversHalfAWidthAroundTheLineAndNothingBeyond(string shape, Vector3[] points)
     {
-        var edges = StripGeometry.Build(points, widths, lookingAlongZ);
+        const float width = 0.6f;
+        var triangles = StripGeometry.Build(points, Enumerable.Repeat(width, points.Length).ToArray(), lookingAlongZ);
 
-        Assert.Equal(expected.Length, edges.Length);
-        for (var i = 0; i < expected.Length; i++)
+        Assert.True(triangles.Count > 0 && triangles.Count % 3 == 0, shape);
+        var farthest = triangles.Max(v => DistanceToLine(v, points));
+        Assert.True(farthest <= width / 2 * 1.01f, $"{shape}: a vertex lies {farthest} from the line");
+        foreach (var sample in SamplesNear(points, width / 2 * 0.97f))
         {
-            Assert.True(Vector3.Distance(expected[i], edges[i]) < 1e-4f, $"edge {i}: expected {expected[i]}, got {edges[i]}");
+            Assert.True(Covered(sample, triangles), $"{shape}: {sample} lies near the line but outside the strip");
         }
     }
 
     [Fact]
-    public void AHairpinTurnIsCappedAtTheMiterLimit()
+    public void AStraightStrokeIsARectangleWithRoundEnds()
     {
-        var points = new Vector3[] { new(0, 0, 0), new(10, 0, 0), new(0, 0.1f, 0) };
+        var triangles = StripGeometry.Build([new(0, 0, 0), new(4, 0, 0)], [2f, 2f], lookingAlongZ);
 
-        var edges = StripGeometry.Build(points, [2, 2, 2], lookingAlongZ);
+        var area = Enumerable.Range(0, triangles.Count / 3)
+            .Sum(t => Vector3.Cross(triangles[3 * t + 1] - triangles[3 * t], triangles[3 * t + 2] - triangles[3 * t]).Length() / 2);
+        Assert.InRange(area, 8 + MathF.PI * 0.98f, 8 + MathF.PI);
+    }
 
-        var tip = Vector3.Distance(edges[2], points[1]);
-        Assert.InRange(tip, 1f, StripGeometry.MiterLimit + 1e-4f);
+    [Fact]
+    public void TheWidthFollowsEachPoint()
+    {
+        var triangles = StripGeometry.Build([new(0, 0, 0), new(10, 0, 0)], [0.2f, 2f], lookingAlongZ);
+
+        Assert.InRange(triangles.Where(v => v.X < 0.5f).Max(v => v.Y), 0.09f, 0.2f);
+        Assert.InRange(triangles.Where(v => v.X > 9.5f).Max(v => v.Y), 0.95f, 1.01f);
     }
 
     [Theory]
@@ -56,5 +67,51 @@ public class StripGeometryTests
         var points = Enumerable.Repeat(new Vector3(1, 2, 0), repeats).ToArray();
 
         Assert.Empty(StripGeometry.Build(points, Enumerable.Repeat(1f, repeats).ToArray(), lookingAlongZ));
+    }
+
+    private static float DistanceToLine(Vector3 point, Vector3[] line) =>
+        Enumerable.Range(0, line.Length - 1).Min(i => DistanceToSegment(point, line[i], line[i + 1]));
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var along = b - a;
+        var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector3.Dot(point - a, along) / along.LengthSquared(), 0, 1);
+        return Vector3.Distance(point, a + along * t);
+    }
+
+    /// <summary>Points on circles of the given radius around points along the line.</summary>
+    private static IEnumerable<Vector3> SamplesNear(Vector3[] line, float radius)
+    {
+        for (var i = 0; i + 1 < line.Length; i++)
+        {
+            for (var t = 0f; t <= 1; t += 0.1f)
+            {
+                var centre = Vector3.Lerp(line[i], line[i + 1], t);
+                for (var angle = 0f; angle < 2 * MathF.PI; angle += MathF.PI / 16)
+                {
+                    yield return centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * radius;
+                }
+            }
+        }
+    }
+
+    private static bool Covered(Vector3 point, List<Vector3> triangles)
+    {
+        for (var t = 0; t < triangles.Count; t += 3)
+        {
+            if (Inside(point, triangles[t], triangles[t + 1], triangles[t + 2]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Inside(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        static float Side(Vector3 p, Vector3 a, Vector3 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+        var (s1, s2, s3) = (Side(p, a, b), Side(p, b, c), Side(p, c, a));
+        const float slack = 1e-5f;
+        return (s1 >= -slack && s2 >= -slack && s3 >= -slack) || (s1 <= slack && s2 <= slack && s3 <= slack);
     }
 }
