@@ -57,7 +57,7 @@ public static class TracingLooks
     /// <summary>The ball's dot, revealed one after another along the stroke.</summary>
     public static Mesh BallDot() => FlatShapes.LaidFlat(FlatShapes.Disc(0.9f, dotLight, dot));
 
-    public static Mesh Arrow() => FlatShapes.RoundArrow(1.1f, 0.1f, 0.26f, 0.42f, goLight, goDark);
+    public static Mesh Arrow() => FlatShapes.RoundArrow(1.3f, 0.11f, 0.3f, 0.5f, goLight, goDark);
 
     public static Mesh ButtonFace() => FlatShapes.Combine("Button", FlatShapes.Disc(0.75f, button, buttonRim), FlatShapes.Ring(0.7f, 0.78f, buttonInk, -0.01f));
 

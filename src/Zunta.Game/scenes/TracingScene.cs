@@ -117,8 +117,11 @@ public static class TracingScene
     {
         var arrow = scene.CreateObject("Arrow");
         var shape = arrow.CreateChild("ArrowShape");
+        // A little further off the stroke, clear of the start marker, whichever way the arrow is rolled.
+        shape.Transform.LocalPosition = new Vector3(0.35f, 0.35f, 0);
         shape.AddComponent<MeshHolder>().Mesh = TracingLooks.Arrow();
         shape.AddComponent<MeshRenderer>();
+        shape.AddComponent<StayBeforeLetter>();
         return arrow.Transform;
     }
 

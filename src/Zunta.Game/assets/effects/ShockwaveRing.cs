@@ -14,7 +14,7 @@ public sealed class ShockwaveRing : Component
 
     public float Delay { get; set; }
 
-    public float Duration { get; set; } = 0.7f;
+    public float Duration { get; set; } = 0.6f;
 
     public float StartScale { get; set; } = 0.2f;
 
