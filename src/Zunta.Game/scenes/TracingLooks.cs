@@ -12,7 +12,6 @@ public static class TracingLooks
 {
     public static readonly Color Background = new(0.99f, 0.97f, 0.91f, 1);
     public static readonly Color Glyph = new(0.74f, 0.84f, 0.97f, 1);
-    public static readonly Color LabelLetter = new(0.74f, 0.84f, 0.97f, 1);
     public static readonly Color Ink = new(0.20f, 0.30f, 0.86f, 1);
     public static readonly Color Readout = new(0.45f, 0.45f, 0.5f, 1);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
@@ -29,9 +30,6 @@ public static class TracingScene
 
     /// <summary>The 2004 letters stand on a base line and reach far down, so the view is centred lower.</summary>
     private const float ViewCentre2004 = -1;
-
-    /// <summary>Where the 2004 letters' base line lies.</summary>
-    private const float BaseLine2004 = -4.0f;
 
     public static void Register(SceneTable scenes) => scenes.Add(BuildIndex, Name, Build);
 
@@ -100,16 +98,15 @@ public static class TracingScene
         return glyph;
     }
 
-    /// <summary>The 2004 model's character: a label standing on the letters' base line, as tall as their capitals.</summary>
+    /// <summary>The 2004 model's character, drawn from its strokes so that it lies exactly under them.</summary>
     private static TextLabel AddCharacterLabel(Scene scene)
     {
         var holder = scene.CreateObject("ActiveCharacter");
-        const float size = 10;
-        holder.Transform.Position = new Vector3(0, BaseLine2004 - 0.2f * size, 0.05f);
+        holder.Transform.Position = new Vector3(0, 0, 0.05f);
         var label = holder.AddComponent<TextLabel>();
-        label.Size = size;
-        label.Anchor = TextAnchor.LowerCenter;
-        label.Color = TracingLooks.LabelLetter;
+        label.Size = LabelShapes.StrokeUnitsPerLine;
+        label.Anchor = TextAnchor.MiddleCenter;
+        label.Color = TracingLooks.Glyph;
         return label;
     }
 
@@ -194,9 +191,9 @@ public static class TracingScene
         var sizes = rightCorner.CreateChild("SizeMenu");
         sizes.Transform.LocalPosition = new Vector3(-1.3f, 0.2f, 0);
         menu.sizeButtonShow = AddButton(sizes, "SizeButton", new Vector3(0, 0, -0.5f), null, "Aa", 0.8f);
-        menu.sizeButtonSelect1 = AddButton(sizes, "SizeChoice1", new Vector3(0, -1.8f, 0), null, "A", 1.0f);
-        menu.sizeButtonSelect2 = AddButton(sizes, "SizeChoice2", new Vector3(0, -3.4f, 0), null, "A", 0.75f);
-        menu.sizeButtonSelect3 = AddButton(sizes, "SizeChoice3", new Vector3(0, -5.0f, 0), null, "A", 0.5f);
+        menu.sizeButtonSelect1 = AddButton(sizes, "SizeChoice1", new Vector3(0, -1.75f, 0), null, "A", 1.0f);
+        menu.sizeButtonSelect2 = AddButton(sizes, "SizeChoice2", new Vector3(0, -3.5f, 0), null, "A", 0.75f);
+        menu.sizeButtonSelect3 = AddButton(sizes, "SizeChoice3", new Vector3(0, -5.25f, 0), null, "A", 0.5f);
 
         var eraser = rightCorner.CreateChild(GameManager.EraserName);
         eraser.Layer = MenuLayer;

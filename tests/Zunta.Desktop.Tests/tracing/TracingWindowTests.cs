@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using Zunta.Desktop.Tests.Window;
+using Zunta.Game.LetterData;
+using static Zunta.Desktop.Tests.Window.ScreenRegion;
+
+namespace Zunta.Desktop.Tests.Tracing;
+
+/// <summary>
+/// The tracing game in the real window at 1280 x 800, opened for "A" of the 2016 model from the
+/// command line, photographed into the actual/ folder while the finger is halfway along the bar of
+/// the A. The camera is orthographic, 7 units up from the centre, so a world point (x, y) lies at
+/// pixel (640 + 57.14 x, 400 - 57.14 y).
+/// </summary>
+[Collection(nameof(WindowTests))]
+public sealed class TracingWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunta-tracing-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static readonly ScreenRegion[] MidStroke =
+    [
+        Filled("the calm background", 200, 300, 60, 60, 252, 247, 232),
+        Filled("the glyph beside the balls still to trace on the bar", 700, 423, 14, 5, 189, 214, 247),
+        Filled("the ink over the left leg", 521, 521, 6, 6, 51, 77, 219),
+        Some("the balls still to trace on the bar", 680, 440, 50, 12, 255, 146, 36),
+        Without("no ink on the bar past the finger", 690, 430, 50, 30, 51, 77, 219),
+        Some("the outline of the touched start marker", 552, 476, 24, 8, 30, 130, 62),
+        Some("the red face of the end marker", 736, 424, 40, 40, 236, 72, 80),
+        Some("the golden star on the end marker", 751, 439, 10, 10, 255, 205, 60),
+        Some("the green arrow above the bar's start, pointing right", 570, 385, 75, 20, 56, 186, 92),
+        Some("the back button", 60, 80, 50, 50, 70, 96, 170),
+        Some("the size button", 1170, 80, 50, 50, 70, 96, 170),
+    ];
+
+    /// <summary>The replay of a finger that traces the first stroke of "A" and half of its bar, then holds still.</summary>
+    private static string HalfTheBar()
+    {
+        var settings = new GameSettings();
+        var tools = new CurveTools();
+        var lines = new List<string> { "frames 20" };
+        foreach (var (name, share) in new[] { ("A1", 1f), ("A2", 0.5f) })
+        {
+            var points = tools.GetCurve(settings.data2016, name).curvePoints;
+            var path = Enumerable.Range(0, 61).Select(i => i / 60f * share * (points.Count / 2)).Select(t =>
+            {
+                var segment = Math.Min((int)t, points.Count / 2 - 1);
+                return tools.EvaluateBeziere(points[2 * segment], points[2 * segment + 1], points[2 * segment + 2], t - segment);
+            }).ToList();
+            lines.Add("press-world " + World(path[0]));
+            lines.AddRange(path.Skip(1).Select(point => "move-world " + World(point)));
+            lines.Add(share < 1 ? "frames 8" : "release");
+        }
+        return string.Join('\n', lines);
+    }
+
+    private static string World(Vector3 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}");
+
+    [WindowFact]
+    public void Mid_stroke_the_window_shows_the_glyph_the_markers_the_balls_the_arrow_and_the_ink_where_they_belong()
+    {
+        Directory.CreateDirectory(WindowRun.ActualFolder);
+        var actual = Path.Combine(WindowRun.ActualFolder, "tracing-mid-stroke.png");
+        File.Delete(actual);
+
+        var run = WindowRun.Start(folder, $"{HalfTheBar()}\nscreenshot {actual}\nframes 2\n", ["--select", "A", "--size", "1280x800"]);
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        var picture = Picture.Load(actual);
+        var wrong = MidStroke
+            .Select(region => (Region: region, Share: region.ShareIn(picture)))
+            .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
+            .Select(seen => $"{seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}")
+            .ToList();
+        Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
+    }
+}
