@@ -17,9 +17,10 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
     public static string ActualFolder => Path.Combine(AppContext.BaseDirectory, "actual");
 
     /// <param name="replay">The replay to drive it, or none for the live devices.</param>
-    /// <param name="withoutDisplay">Run it as on a machine with no display server.</param>
+    /// <param name="environment">Changes to its environment variables; a null value removes the variable.</param>
     /// <param name="whileRunning">What happens to it from outside while it runs.</param>
-    public static WindowRun Start(string folder, string? replay, string[] more, bool withoutDisplay = false, Action? whileRunning = null)
+    public static WindowRun Start(
+        string folder, string? replay, string[] more, IReadOnlyDictionary<string, string?>? environment = null, Action? whileRunning = null)
     {
         Directory.CreateDirectory(folder);
         string[] replayOption = replay is null ? [] : ["--replay", "script.replay"];
@@ -33,10 +34,9 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (withoutDisplay)
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment[name] = value;
         }
         string[] args =
         [

@@ -117,7 +117,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void WithoutADisplayTheWindowSaysSoInOneLineAndEndsWithStatus2()
     {
-        var run = WindowRun.Start(folder, "frames 1\n", ["--scene", "demo"], withoutDisplay: true);
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var run = WindowRun.Start(folder, "frames 1\n", ["--scene", "demo"], noDisplay);
 
         Assert.Equal(2, run.Status);
         Assert.Equal("no display to open the window on (DISPLAY is not set); use --headless", run.Error.Trim());
@@ -148,5 +149,21 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(2, run.Status);
         Assert.StartsWith("screenshot /proc/none/shot.png: ", run.Error.Trim().Split('\n')[^1]);
         Assert.DoesNotContain("   at ", run.Error);
+    }
+
+    [WindowFact]
+    public void OnASoundDeviceTheTracingGamePlaysItsSoundsWithoutComplaint()
+    {
+        File.WriteAllText(Path.Combine(folder, ".asoundrc"), "pcm.!default { type null }\n");
+        var trace = string.Join("\n", Enumerable.Range(0, 81).Select(i => i <= 40
+            ? $"move {480 + 204 * i / 40f} {614 - 424 * i / 40f}"
+            : $"move {684 + 114 * (i - 40) / 40f} {190 + 422 * (i - 40) / 40f}"));
+        var replay = $"seconds 3\npress 480 614\n{trace}\nrelease\nseconds 1\n";
+
+        var run = WindowRun.Start(folder, replay, ["--scene", "4", "--select", "A", "--model", "2016", "--sizes", "caps"],
+            new Dictionary<string, string?> { ["HOME"] = folder });
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        Assert.Equal(["[info] Loaded scene 4"], run.LogLines);
     }
 }
