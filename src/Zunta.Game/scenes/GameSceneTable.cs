@@ -13,6 +13,7 @@ public static class GameSceneTable
         var scenes = new SceneTable();
         SplashScene.Register(scenes);
         StartScene.Register(scenes);
+        SelectionScene.Register(scenes);
         InfoScene.Register(scenes);
         TracingScene.Register(scenes);
         TileMorphScene.Register(scenes);

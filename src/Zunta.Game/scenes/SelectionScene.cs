@@ -1,0 +1,281 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.Assets;
+using Zunta.Game.Assets.Sounds;
+using Zunta.Game.LetterData;
+using Zunta.Game.Screens;
+using Zunta.Game.Selection;
+
+namespace Zunta.Game.Scenes;
+
+/// <summary>
+/// The letter selection (build index 2): a grid of big letter buttons, ten to a row (the letters
+/// in three rows, the digits in the fourth), the back and info buttons in the upper corners, and
+/// along the bottom the three letter-size choices, the repetition count between its minus and
+/// plus buttons, and the green play button on a panel that rises while something is selected.
+/// A selected letter turns green, gets a golden frame and a star. After play a camera shows a
+/// "starting" picture over everything until the tracing game opens.
+/// </summary>
+public static class SelectionScene
+{
+    public const string Name = "selection";
+
+    public const int BuildIndex = SceneIndex.LetterSelection;
+
+    public static readonly IReadOnlyList<string> AllValues =
+    [
+        .. Enumerable.Range('A', 26).Select(letter => ((char)letter).ToString()),
+        "Å", "Ä", "Ö", "1", "2", "3", "4", "5", "6", "7", "8", "9", "0",
+    ];
+
+    /// <summary>Ten columns: the 29 letters fill three rows but for the empty cell before "1", which starts the fourth.</summary>
+    public const int Columns = 10;
+
+    public static readonly Vector3 CellOffset = new(1.3f, 1.3f, 0);
+
+    public static readonly Vector3 GridCorner = new(-5.85f, 3.0f, 0);
+
+    /// <summary>The layer of the "starting" picture, which only the end camera draws.</summary>
+    public const int StartingPictureLayer = 19;
+
+    /// <summary>Side of a letter button's face in its own units; the selection's button scale makes it 1.15 world units.</summary>
+    private const float FaceSide = 0.7f;
+
+    private const float BottomRow = -3.3f;
+
+    private static readonly Color32 FaceTop = new(255, 255, 255, 255);
+    private static readonly Color32 FaceBottom = new(232, 236, 242, 255);
+    private static readonly Color32 Gold = new(255, 205, 60, 255);
+    private static readonly Color32 DeepGold = new(245, 160, 30, 255);
+    private static readonly Color32 ShadowTop = new(0, 0, 0, 40);
+    private static readonly Color32 ShadowBottom = new(0, 0, 0, 60);
+
+    public static void Register(SceneTable scenes) => scenes.Add(BuildIndex, Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var camera = ScreenParts.AddCamera(scene);
+        camera.CullingMask = ~(1 << StartingPictureLayer);
+        ScreenParts.AddPace(scene);
+
+        var menuObject = scene.CreateObject("BlockValikko");
+        menuObject.AddComponent<AudioSource>().Clip = GameSounds.Click;
+        var menu = menuObject.AddComponent<BlockValikko>();
+        menu.blockPrefab = LetterButtonTemplate();
+        menu.allValues = [.. AllValues];
+        menu.width = Columns;
+        menu.offset = CellOffset;
+        var corner = scene.CreateObject("MenuLeftUpCorner");
+        corner.Transform.Position = GridCorner;
+        menu.menuLeftUpCorner = corner.Transform;
+        menu.kolmedeeCamera = camera.Object;
+
+        var back = AddCornerButton(scene, BlockValikko.BackButtonName, new Vector2(-7.2f, 4.35f), new Color32(255, 170, 120, 255), new Color32(235, 120, 80, 255));
+        ScreenParts.AddShape(back, "Arrow", BackArrow(), new Vector3(0, 0, -0.02f));
+        var info = AddCornerButton(scene, BlockValikko.InfoButtonName, new Vector2(7.2f, 4.35f), new Color32(120, 170, 235, 255), new Color32(70, 120, 200, 255));
+        ScreenParts.AddLabel(info, "Caption", "i", new Vector3(0, 0, -0.02f), 1.0f, ScreenParts.White);
+
+        AddPlate(scene, "Letter sizes", new Vector2(-4.6f, BottomRow), new Vector2(6.0f, 2.1f));
+        menu.kirjainkokoValintaFocukset =
+        [
+            AddLetterSizeOption(scene, "NuoliBox2", -6.5f, ("A", true)),
+            AddLetterSizeOption(scene, "NuoliBox3", -4.6f, ("A", true), ("a", false)),
+            AddLetterSizeOption(scene, "NuoliBox1", -2.7f, ("a", false)),
+        ];
+
+        AddPlate(scene, "Repetitions", new Vector2(1.25f, BottomRow), new Vector2(4.6f, 2.1f));
+        AddRepetitionButton(scene, "LKM2", -0.25f, plus: false);
+        AddRepetitionButton(scene, "LKM1", 2.75f, plus: true);
+        // A label's digits stand low in its line: the count is lifted to sit in the middle.
+        menu.lkmInfo = ScreenParts.AddLabel(scene, "LkmInfo", "", new Vector3(1.25f, BottomRow + 0.12f, -0.02f), 1.6f, ScreenParts.Ink);
+
+        var panel = scene.CreateObject("Nuoli");
+        panel.Transform.Position = new Vector3(0, BlockValikko.PanelHiddenHeight, 0);
+        menu.nuoliButton = panel;
+        menu.playButton = AddPlayButton(panel, new Vector3(5.7f, BottomRow - BlockValikko.PanelShownHeight, 0));
+
+        menu.endCamera = AddStartingPicture(scene);
+    }
+
+    /// <summary>
+    /// One letter button: "Valinta" stands in its own x-z plane (the selection turns it to face the
+    /// camera and scales it), holding the label "Character" and the glyph "SVGCharacter", turned back
+    /// to face the camera; "Korostus" is the golden frame and star of a selected letter.
+    /// </summary>
+    private static Template LetterButtonTemplate() => new("LetterButton", root =>
+    {
+        var side = FaceSide * BlockValikko.ButtonScale.X;
+        ScreenParts.AddShape(root, "Shadow", RoundedSquare("Shadow", side, ShadowTop, ShadowBottom), new Vector3(0.06f, -0.09f, 0.05f));
+
+        var highlight = ScreenParts.AddShape(root, "Korostus", RoundedSquare("Frame", side + 0.22f, Gold, DeepGold), new Vector3(0, 0, 0.04f));
+        ScreenParts.AddShape(highlight, "Star", ShapeMeshes.Star("Star", 5, 0.24f, 0.11f, Gold, DeepGold), new Vector3(side / 2, side / 2, -0.1f));
+
+        var valinta = root.CreateChild("Valinta");
+        valinta.Transform.LocalScale = BlockValikko.ButtonScale;
+        valinta.Transform.LocalEulerAngles = BlockValikko.ButtonRotation;
+        valinta.AddComponent<MeshHolder>().Mesh = FacingUp(RoundedSquare("Face", FaceSide, FaceTop, FaceBottom));
+        valinta.AddComponent<MeshRenderer>();
+        valinta.AddComponent<BoxCollider>().Size = new Vector3(FaceSide, 0.2f, FaceSide);
+
+        var facingCamera = Euler.ToRotation(new Vector3(90, 0, 0));
+        var labelObject = valinta.CreateChild("Character");
+        labelObject.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        labelObject.Transform.LocalRotation = facingCamera;
+        var label = labelObject.AddComponent<TextLabel>();
+        label.Size = 1.25f / BlockValikko.ButtonScale.X;
+        label.Color = ScreenParts.Ink;
+
+        var glyph = valinta.CreateChild("SVGCharacter");
+        glyph.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        glyph.Transform.LocalRotation = facingCamera;
+        glyph.Transform.LocalScale = new Vector3(0.08f / BlockValikko.ButtonScale.X);
+        glyph.AddComponent<MeshHolder>();
+        glyph.AddComponent<MeshRenderer>().Material.Color = ScreenParts.Ink;
+    });
+
+    private static SceneObject AddCornerButton(Scene scene, string name, Vector2 position, Color32 top, Color32 bottom)
+    {
+        var button = AddControl(scene.CreateObject(name), new Vector2(1.15f, 1.15f), top, bottom);
+        button.Transform.Position = new Vector3(position, 0);
+        return button;
+    }
+
+    /// <summary>
+    /// A letter-size option showing its letters in the model's form; its face turns green and its
+    /// golden frame, the focus marker returned, shows while it is the chosen one.
+    /// </summary>
+    private static Transform AddLetterSizeOption(Scene scene, string name, float x, params (string Character, bool Big)[] letters)
+    {
+        var size = new Vector2(1.7f, 1.6f);
+        var option = AddControl(scene.CreateObject(name), size, FaceTop, FaceBottom);
+        option.Transform.Position = new Vector3(x, BottomRow, 0);
+        for (var i = 0; i < letters.Length; i++)
+        {
+            var place = new Vector3((i - (letters.Length - 1) / 2f) * 0.62f, 0, -0.02f);
+            AddLetter(option, letters[i].Character, letters[i].Big, place, letters.Length == 1 ? 1.0f : 0.8f);
+        }
+        var marker = ScreenParts.AddShape(option, "Focus",
+            ShapeMeshes.RoundedRectangle("Focus", size.X + 0.26f, size.Y + 0.26f, 0.42f, Gold, DeepGold), new Vector3(0, 0, 0.04f));
+        return marker.Transform;
+    }
+
+    /// <summary>A character as the letter model shows it, about <paramref name="capitalHeight"/> world units high for a capital.</summary>
+    private static void AddLetter(SceneObject parent, string character, bool big, Vector3 position, float capitalHeight)
+    {
+        if (GameSettings.ops2016)
+        {
+            var folder = big ? GlyphMeshes.CapitalsFolder : GlyphMeshes.SmallLettersFolder;
+            var name = (big ? character.ToUpperInvariant() : character.ToLowerInvariant()) + "-mesh";
+            var glyph = ScreenParts.AddShape(parent, "Letter " + character, MeshResources.Load(folder + name) ?? new Mesh(), position);
+            glyph.Transform.LocalScale = new Vector3(capitalHeight / 8.5f);
+            glyph.GetComponent<MeshRenderer>()!.Material.Color = ScreenParts.Ink;
+        }
+        else
+        {
+            // A label's small letters stand in the lower half of its line: they are lifted to the middle.
+            var size = capitalHeight * 1.8f;
+            var lift = new Vector3(0, big ? 0 : 0.14f * size, 0);
+            ScreenParts.AddLabel(parent, "Letter " + character, character, position + lift, size, ScreenParts.Ink);
+        }
+    }
+
+    private static void AddRepetitionButton(Scene scene, string name, float x, bool plus)
+    {
+        var button = AddControl(scene.CreateObject(name), new Vector2(1.35f, 1.35f), new Color32(150, 205, 255, 255), new Color32(90, 150, 230, 255));
+        button.Transform.Position = new Vector3(x, BottomRow, 0);
+        ScreenParts.AddShape(button, "Bar", ShapeMeshes.RoundedRectangle("Bar", 0.8f, 0.2f, 0.1f, FaceTop, FaceTop), new Vector3(0, 0, -0.02f));
+        if (plus)
+        {
+            ScreenParts.AddShape(button, "Upright", ShapeMeshes.RoundedRectangle("Upright", 0.2f, 0.8f, 0.1f, FaceTop, FaceTop), new Vector3(0, 0, -0.02f));
+        }
+    }
+
+    private static SceneObject AddPlayButton(SceneObject panel, Vector3 localPosition)
+    {
+        var button = AddControl(panel.CreateChild("PlayButton"), new Vector2(3.0f, 2.1f), new Color32(110, 215, 120, 255), new Color32(40, 160, 70, 255));
+        button.Transform.LocalPosition = localPosition;
+        var triangle = ScreenParts.AddShape(button, "Triangle", ShapeMeshes.Star("Triangle", 3, 0.75f, 0.375f, FaceTop, FaceTop), new Vector3(0.1f, 0, -0.02f));
+        triangle.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        return button;
+    }
+
+    /// <summary>A rounded control on the selection's layer with its renderer on itself (so its colour can be set) and a shadow.</summary>
+    private static SceneObject AddControl(SceneObject control, Vector2 size, Color32 top, Color32 bottom)
+    {
+        control.Layer = BlockValikko.ButtonLayer;
+        var radius = Math.Min(size.X, size.Y) * 0.25f;
+        control.AddComponent<MeshHolder>().Mesh = ShapeMeshes.RoundedRectangle(control.Name, size.X, size.Y, radius, top, bottom);
+        control.AddComponent<MeshRenderer>();
+        control.AddComponent<BoxCollider>().Size = new Vector3(size, 0.2f);
+        ScreenParts.AddShape(control, "Shadow", ShapeMeshes.RoundedRectangle("Shadow", size.X, size.Y, radius, ShadowTop, ShadowBottom),
+            new Vector3(0.06f, -0.09f, 0.05f));
+        return control;
+    }
+
+    /// <summary>A pale plate behind a group of controls that belong together.</summary>
+    private static void AddPlate(Scene scene, string name, Vector2 centre, Vector2 size)
+    {
+        var plate = ScreenParts.AddShape(scene.CreateObject(name), "Plate",
+            ShapeMeshes.RoundedRectangle(name, size.X, size.Y, 0.5f, new Color32(235, 228, 210, 255), new Color32(225, 217, 196, 255)), Vector3.Zero);
+        plate.Parent!.Transform.Position = new Vector3(centre, 0.5f);
+    }
+
+    /// <summary>The end camera and the picture it shows over everything once play is pressed: a big play sign among stars.</summary>
+    private static SceneObject AddStartingPicture(Scene scene)
+    {
+        var cameraObject = scene.CreateObject("EndCamera");
+        cameraObject.Transform.Position = new Vector3(0, 100, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ScreenParts.ViewHalfHeight;
+        camera.CullingMask = 1 << StartingPictureLayer;
+        camera.Depth = 1;
+        camera.ClearColor = new Color(0.80f, 0.93f, 0.80f, 1);
+
+        var picture = scene.CreateObject("Starting picture");
+        picture.Transform.Position = new Vector3(0, 100, 0);
+        ScreenParts.AddShape(picture, "Disc", ShapeMeshes.Disc("Disc", 2.6f, FaceTop, FaceBottom), Vector3.Zero);
+        var sign = ScreenParts.AddShape(picture, "Play", ShapeMeshes.Star("Play", 3, 1.5f, 0.75f, new Color32(110, 215, 120, 255), new Color32(40, 160, 70, 255)),
+            new Vector3(0.25f, 0, -0.05f));
+        sign.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        var stars = new[] { new Vector2(-4.5f, 2.5f), new Vector2(4.6f, 2.8f), new Vector2(-4.0f, -2.9f), new Vector2(4.2f, -2.6f) };
+        foreach (var (place, i) in stars.Select((place, i) => (place, i)))
+        {
+            ScreenParts.AddShape(picture, "Star " + i, ShapeMeshes.Star("Star", 5, 0.7f, 0.3f, Gold, DeepGold), new Vector3(place, 0));
+        }
+        foreach (var part in picture.SelfAndDescendants())
+        {
+            part.Layer = StartingPictureLayer;
+        }
+        return cameraObject;
+    }
+
+    private static Mesh RoundedSquare(string name, float side, Color32 top, Color32 bottom) =>
+        ShapeMeshes.RoundedRectangle(name, side, side, side * 0.22f, top, bottom);
+
+    /// <summary>The flat shape laid into the x-z plane, its face towards +y: the plane a letter button is made in.</summary>
+    private static Mesh FacingUp(Mesh flat)
+    {
+        flat.Vertices = [.. flat.Vertices.Select(v => new Vector3(v.X, -v.Z, v.Y))];
+        flat.RecalculateNormals();
+        return flat;
+    }
+
+    /// <summary>An arrow pointing left: a triangle head and a bar.</summary>
+    private static Mesh BackArrow()
+    {
+        Vector3[] vertices =
+        [
+            new(-0.45f, 0, 0), new(-0.05f, 0.38f, 0), new(-0.05f, -0.38f, 0),
+            new(-0.1f, 0.12f, 0), new(0.42f, 0.12f, 0), new(0.42f, -0.12f, 0), new(-0.1f, -0.12f, 0),
+        ];
+        var mesh = new Mesh
+        {
+            Name = "Back arrow",
+            Vertices = vertices,
+            Triangles = [0, 1, 2, 3, 4, 5, 3, 5, 6],
+            Colors = [.. vertices.Select(_ => new Color32(255, 255, 255, 255))],
+        };
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+}
