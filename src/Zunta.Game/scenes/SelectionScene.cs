@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets;
+using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
 using Zunta.Game.Screens;
@@ -21,6 +22,8 @@ public static class SelectionScene
     public const string Name = "selection";
 
     public const int BuildIndex = SceneIndex.LetterSelection;
+
+    public const string PlayButtonName = "PlayButton";
 
     public static readonly IReadOnlyList<string> AllValues =
     [
@@ -47,6 +50,7 @@ public static class SelectionScene
     private static readonly Color32 FaceBottom = new(232, 236, 242, 255);
     private static readonly Color32 Gold = new(255, 205, 60, 255);
     private static readonly Color32 DeepGold = new(245, 160, 30, 255);
+    private static readonly Color32 PlayGreen = new(110, 215, 120, 255);
     private static readonly Color32 ShadowTop = new(0, 0, 0, 40);
     private static readonly Color32 ShadowBottom = new(0, 0, 0, 60);
 
@@ -108,12 +112,12 @@ public static class SelectionScene
         ScreenParts.AddShape(root, "Shadow", RoundedSquare("Shadow", side, ShadowTop, ShadowBottom), new Vector3(0.06f, -0.09f, 0.05f));
 
         var highlight = ScreenParts.AddShape(root, "Korostus", RoundedSquare("Frame", side + 0.22f, Gold, DeepGold), new Vector3(0, 0, 0.04f));
-        ScreenParts.AddShape(highlight, "Star", ShapeMeshes.Star("Star", 5, 0.24f, 0.11f, Gold, DeepGold), new Vector3(side / 2, side / 2, -0.1f));
+        ScreenParts.AddShape(highlight, "Star", FlatShapes.Star(5, 0.24f, 0.11f, DeepGold), new Vector3(side / 2, side / 2, -0.1f));
 
         var valinta = root.CreateChild("Valinta");
         valinta.Transform.LocalScale = BlockValikko.ButtonScale;
         valinta.Transform.LocalEulerAngles = BlockValikko.ButtonRotation;
-        valinta.AddComponent<MeshHolder>().Mesh = FacingUp(RoundedSquare("Face", FaceSide, FaceTop, FaceBottom));
+        valinta.AddComponent<MeshHolder>().Mesh = FlatShapes.LaidFlat(RoundedSquare("Face", FaceSide, FaceTop, FaceBottom));
         valinta.AddComponent<MeshRenderer>();
         valinta.AddComponent<BoxCollider>().Size = new Vector3(FaceSide, 0.2f, FaceSide);
 
@@ -192,10 +196,9 @@ public static class SelectionScene
 
     private static SceneObject AddPlayButton(SceneObject panel, Vector3 localPosition)
     {
-        var button = AddControl(panel.CreateChild("PlayButton"), new Vector2(3.0f, 2.1f), new Color32(110, 215, 120, 255), new Color32(40, 160, 70, 255));
+        var button = AddControl(panel.CreateChild(PlayButtonName), new Vector2(3.0f, 2.1f), PlayGreen, new Color32(40, 160, 70, 255));
         button.Transform.LocalPosition = localPosition;
-        var triangle = ScreenParts.AddShape(button, "Triangle", ShapeMeshes.Star("Triangle", 3, 0.75f, 0.375f, FaceTop, FaceTop), new Vector3(0.1f, 0, -0.02f));
-        triangle.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        ScreenParts.AddShape(button, "Triangle", PlaySign(0.75f, FaceTop), new Vector3(0.1f, 0, -0.02f));
         return button;
     }
 
@@ -233,14 +236,12 @@ public static class SelectionScene
 
         var picture = scene.CreateObject("Starting picture");
         picture.Transform.Position = new Vector3(0, 100, 0);
-        ScreenParts.AddShape(picture, "Disc", ShapeMeshes.Disc("Disc", 2.6f, FaceTop, FaceBottom), Vector3.Zero);
-        var sign = ScreenParts.AddShape(picture, "Play", ShapeMeshes.Star("Play", 3, 1.5f, 0.75f, new Color32(110, 215, 120, 255), new Color32(40, 160, 70, 255)),
-            new Vector3(0.25f, 0, -0.05f));
-        sign.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        ScreenParts.AddShape(picture, "Disc", FlatShapes.Disc(2.6f, FaceTop, FaceBottom), Vector3.Zero);
+        ScreenParts.AddShape(picture, "Play", PlaySign(1.5f, PlayGreen), new Vector3(0.25f, 0, -0.05f));
         var stars = new[] { new Vector2(-4.5f, 2.5f), new Vector2(4.6f, 2.8f), new Vector2(-4.0f, -2.9f), new Vector2(4.2f, -2.6f) };
         foreach (var (place, i) in stars.Select((place, i) => (place, i)))
         {
-            ScreenParts.AddShape(picture, "Star " + i, ShapeMeshes.Star("Star", 5, 0.7f, 0.3f, Gold, DeepGold), new Vector3(place, 0));
+            ScreenParts.AddShape(picture, "Star " + i, FlatShapes.Star(5, 0.7f, 0.3f, Gold), new Vector3(place, 0));
         }
         foreach (var part in picture.SelfAndDescendants())
         {
@@ -252,30 +253,16 @@ public static class SelectionScene
     private static Mesh RoundedSquare(string name, float side, Color32 top, Color32 bottom) =>
         ShapeMeshes.RoundedRectangle(name, side, side, side * 0.22f, top, bottom);
 
-    /// <summary>The flat shape laid into the x-z plane, its face towards +y: the plane a letter button is made in.</summary>
-    private static Mesh FacingUp(Mesh flat)
-    {
-        flat.Vertices = [.. flat.Vertices.Select(v => new Vector3(v.X, -v.Z, v.Y))];
-        flat.RecalculateNormals();
-        return flat;
-    }
+    /// <summary>A triangle pointing right, as wide as <paramref name="radius"/> reaches from its centre.</summary>
+    private static Mesh PlaySign(float radius, Color32 colour) =>
+        FlatShapes.Polygon([new(radius, 0), new(-radius / 2, radius * 0.866f), new(-radius / 2, -radius * 0.866f)], colour);
 
     /// <summary>An arrow pointing left: a triangle head and a bar.</summary>
     private static Mesh BackArrow()
     {
-        Vector3[] vertices =
-        [
-            new(-0.45f, 0, 0), new(-0.05f, 0.38f, 0), new(-0.05f, -0.38f, 0),
-            new(-0.1f, 0.12f, 0), new(0.42f, 0.12f, 0), new(0.42f, -0.12f, 0), new(-0.1f, -0.12f, 0),
-        ];
-        var mesh = new Mesh
-        {
-            Name = "Back arrow",
-            Vertices = vertices,
-            Triangles = [0, 1, 2, 3, 4, 5, 3, 5, 6],
-            Colors = [.. vertices.Select(_ => new Color32(255, 255, 255, 255))],
-        };
-        mesh.RecalculateNormals();
-        return mesh;
+        var white = new Color32(255, 255, 255, 255);
+        return FlatShapes.Combine("Back arrow",
+            FlatShapes.Polygon([new(-0.45f, 0), new(-0.05f, 0.38f), new(-0.05f, -0.38f)], white),
+            FlatShapes.Polygon([new(-0.1f, 0.12f), new(0.42f, 0.12f), new(0.42f, -0.12f), new(-0.1f, -0.12f)], white));
     }
 }

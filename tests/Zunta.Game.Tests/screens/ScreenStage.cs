@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 using Zunta.Game.Screens;
 
@@ -38,6 +39,9 @@ internal sealed class ScreenStage
     {
         var log = new CapturingLog();
         Zunta.Engine.Log.Sink = log;
+        // The letter selection shows the glyph meshes through settings of its own making.
+        MeshResources.Source = GlyphResources.All;
+        GameSettings.activeSettings = null;
         var scenes = GameSceneTable.Create();
         // The letter selection and the tracing game are built elsewhere; until they are in the table, empty scenes stand in.
         foreach (var elsewhere in new[] { SceneIndex.LetterSelection, SceneIndex.TracingGame })
