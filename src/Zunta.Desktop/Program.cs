@@ -2,6 +2,7 @@ using Zunta.Desktop;
 using Zunta.Desktop.Window;
 using Zunta.Engine;
 using Zunta.Game.Assets;
+using Zunta.Game.CurveEditor;
 using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 
@@ -16,9 +17,9 @@ if (options.Help)
     Console.WriteLine(CommandLineOptions.Usage);
     return 0;
 }
-if (options.CurvesCheck is not null)
+if (options.CurvesCheck is { } curveFile)
 {
-    return Fail("curves check: this build has no curve checker yet");
+    return CurveFileCheck.Run(curveFile, options.Model ?? 2016, Console.Out, Console.Error);
 }
 
 StreamWriter? logFile = null;
@@ -29,6 +30,10 @@ try
     Log.Sink = logFile is null ? new WriterLog(Console.Error) : new WriterLog(Console.Error, logFile);
 
     GameAssets.Install();
+    if (CustomCurves.Install(options.Curves2016, options.Curves2004) is { } unreadable)
+    {
+        return Fail(unreadable);
+    }
     if (StartPractice(options) is { } wrongPractice)
     {
         return Fail(wrongPractice);

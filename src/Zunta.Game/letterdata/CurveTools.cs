@@ -23,6 +23,9 @@ public sealed class CurveTools
     /// <summary>The number format of every curve text, whatever the machine's regional settings.</summary>
     public static readonly CultureInfo cultureInfo = CultureInfo.GetCultureInfo("en-US");
 
+    /// <summary>What a number field may hold: white space, a sign, a decimal point, an exponent, and group separators, which are ignored.</summary>
+    public const NumberStyles numberStyles = NumberStyles.Float | NumberStyles.AllowThousands;
+
     /// <summary>
     /// The curve of that name, its points gathered from every section of that name in text order.
     /// Throws <see cref="KeyNotFoundException"/> when no section has the name,
@@ -62,15 +65,15 @@ public sealed class CurveTools
     /// Throws <see cref="ArgumentException"/> when the curve has no name.
     /// </summary>
     public string StoreCurve(string text, ZuntaCurve curve) =>
-        AppendSection(RemoveSection(text, curve.name), curve);
+        AppendSection(RemoveSection(text, RequireName(curve.name)), curve);
 
     /// <summary>
     /// The text rewritten with one header line first, no empty lines and every section named
-    /// <paramref name="curvename"/> left out; it does not end with a line feed.
+    /// <paramref name="curvename"/> left out (with an empty name, the sections whose name field is
+    /// empty; with none, no section); it does not end with a line feed.
     /// </summary>
     public string RemoveSection(string text, string? curvename)
     {
-        var name = RequireName(curvename);
         var result = new StringBuilder(firstLine, text.Length + firstLine.Length);
         var skipping = false;
         foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
@@ -78,7 +81,7 @@ public sealed class CurveTools
             bool keep;
             if (line.StartsWith(curveNamePrefix, StringComparison.Ordinal))
             {
-                skipping = NameOf(line) == name;
+                skipping = NameOf(line) == curvename;
                 keep = !skipping;
             }
             else
@@ -128,5 +131,5 @@ public sealed class CurveTools
     }
 
     private static float ParseNumber(string field) =>
-        float.Parse(field, NumberStyles.Float | NumberStyles.AllowThousands, cultureInfo);
+        float.Parse(field, numberStyles, cultureInfo);
 }

@@ -76,10 +76,10 @@ public sealed class GameSettings
     public readonly IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames2004;
 
     /// <summary>The built-in stroke curves of the 2016 letter model, in the curve text format.</summary>
-    public readonly string data2016 = ReadData("data2016.txt");
+    public string data2016 = ReadData("data2016.txt");
 
     /// <summary>The built-in stroke curves of the 2004 letter model, in the curve text format.</summary>
-    public readonly string data2004 = ReadData("data2004.txt");
+    public string data2004 = ReadData("data2004.txt");
 
     /// <summary>Builds the letter tables of both models and loads every glyph mesh.</summary>
     public GameSettings()

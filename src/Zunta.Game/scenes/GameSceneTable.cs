@@ -4,7 +4,7 @@ namespace Zunta.Game.Scenes;
 
 /// <summary>
 /// The game's scenes by build index (see <see cref="Screens.SceneIndex"/>), each registered by its
-/// own builder, plus the tile-splash harness that no screen opens.
+/// own builder, plus the scenes that no screen opens: the tile-splash harness, the curve editor and the pen test.
 /// </summary>
 public static class GameSceneTable
 {
@@ -18,6 +18,8 @@ public static class GameSceneTable
         TracingScene.Register(scenes);
         TileMorphScene.Register(scenes);
         TileSplashScene.Register(scenes);
+        EditorScene.Register(scenes);
+        PenTestScene.Register(scenes);
         return scenes;
     }
 }

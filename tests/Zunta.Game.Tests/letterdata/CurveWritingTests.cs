@@ -77,6 +77,18 @@ public sealed class CurveWritingTests : FinnishCulture
         Assert.Equal("Empty name on your curve", thrown.Message);
     }
 
+    [Theory]
+    [InlineData("", "the sections with an empty name field", new[] { "CurveName\tA1", "CurvePoint0\t1\t1\t1" })]
+    [InlineData(null, "no section", new[] { "CurveName\t", "CurvePoint0\t9\t9\t9", "CurveName\tA1", "CurvePoint0\t1\t1\t1" })]
+    public void Removing_without_a_name_drops_only_what_that_name_matches(string? name, string why, string[] kept)
+    {
+        var old = Text(Header, "CurveName\t", "CurvePoint0\t9\t9\t9", "", "CurveName\tA1", "CurvePoint0\t1\t1\t1");
+
+        var removed = new CurveTools().RemoveSection(old, name);
+
+        Assert.True(Text([Header, .. kept]) == removed, $"{why}:\n{removed}");
+    }
+
     [Fact]
     public void A_name_line_without_a_name_stops_the_store()
     {

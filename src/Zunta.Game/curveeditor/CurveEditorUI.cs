@@ -1,0 +1,109 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Game.CurveEditor;
+
+/// <summary>
+/// The author's side of the curve editor, on the editor's camera: a drag that moves the point
+/// objects (layer 8) across the letter plane under the pointer, and a panel in the debug GUI that
+/// picks the letter shown behind the points, names the curve and the file, saves, loads, appends and
+/// removes segments, and shows the curve text held in memory.
+/// </summary>
+public sealed class CurveEditorUI : Component
+{
+    public const string EditorObjectName = "EditorManager";
+
+    private const int pointLayerMask = 1 << 8;
+    private const float textViewHeight = 300;
+    private const string smallLettersFolder = "SVGLetters/pienet/";
+    private const string capitalsFolder = "SVGLetters/isot/";
+
+    private SceneObject? draggingObject;
+
+    private bool dragging;
+
+    /// <summary>The editor the panel drives, found again in every pass.</summary>
+    public LineEditor? lineEditor;
+
+    /// <summary>Shows the letter under work; its text is the view text.</summary>
+    public TextLabel? character;
+
+    /// <summary>Carries the mesh holder that shows the letter's glyph outline.</summary>
+    public SceneObject? SVGcharacter;
+
+    private Vector2 scrollPosition;
+
+    protected override void Update()
+    {
+        var camera = GetComponent<Camera>()!;
+        if (Input.PointerDown && Raycast(camera.ScreenPointToRay(Input.PointerPosition), layerMask: pointLayerMask) is { } hit)
+        {
+            draggingObject = hit.Object;
+            dragging = true;
+        }
+        if (Input.PointerUp)
+        {
+            dragging = false;
+        }
+        else if (dragging && draggingObject is { Exists: true } held)
+        {
+            var world = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 0));
+            held.Transform.Position = new Vector3(world.X, world.Y, 0);
+        }
+    }
+
+    protected override void OnDebugGui()
+    {
+        lineEditor = Find(EditorObjectName)?.GetComponent<LineEditor>();
+        DebugGui.LayoutLabel("Curve management");
+        DebugGui.LayoutLabel("View text:");
+        character!.Text = DebugGui.LayoutTextField(character.Text);
+        ShowGlyph(character.Text);
+        DebugGui.LayoutLabel("Curve name");
+        lineEditor!.curvename = DebugGui.LayoutTextField(lineEditor.curvename);
+        DebugGui.LayoutLabel("File name");
+        lineEditor.filename = DebugGui.LayoutTextField(lineEditor.filename);
+        if (DebugGui.LayoutButton("SAVE"))
+        {
+            lineEditor.SaveToFile();
+        }
+        if (DebugGui.LayoutButton("LOAD"))
+        {
+            lineEditor.LoadFromFile();
+        }
+        if (DebugGui.LayoutButton("Append Line"))
+        {
+            lineEditor.AddNewCurve();
+        }
+        if (DebugGui.LayoutButton("Remove Line"))
+        {
+            lineEditor.RemoveCurve();
+        }
+        scrollPosition = DebugGui.BeginLayoutScrollView(scrollPosition, textViewHeight);
+        DebugGui.LayoutTextArea(lineEditor.fileText);
+        DebugGui.EndLayoutScrollView();
+    }
+
+    /// <summary>
+    /// The glyph of the view text behind the points: a small letter from the small-letter folder, a
+    /// capital from the capitals folder, a character without case from both in turn (the capital's
+    /// folder wins). Nothing is loaded without shared settings or for a text that has no glyph.
+    /// </summary>
+    private void ShowGlyph(string viewText)
+    {
+        if (GameSettings.activeSettings is not { } settings || !settings.characterToSVGFileName.TryGetValue(viewText, out var meshName))
+        {
+            return;
+        }
+        var holder = SVGcharacter!.GetComponent<MeshHolder>()!;
+        if (viewText == viewText.ToLowerInvariant())
+        {
+            holder.Mesh = MeshResources.Load(smallLettersFolder + meshName);
+        }
+        if (viewText == viewText.ToUpperInvariant())
+        {
+            holder.Mesh = MeshResources.Load(capitalsFolder + meshName);
+        }
+    }
+}

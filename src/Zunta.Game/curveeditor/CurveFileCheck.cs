@@ -1,0 +1,162 @@
+using System.Text;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Game.CurveEditor;
+
+/// <summary>
+/// What a reader of a curve text would meet: its sections with their point counts, and every
+/// problem that would make a read fail or give the game a curve it cannot lay out (a name line
+/// without a name, a point line with too few or bad numbers, a point count that is no chain of
+/// segments, carriage returns), and the names of a letter model's curve-name table that are
+/// missing or doubled.
+/// </summary>
+public sealed class CurveFileCheck
+{
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private CurveFileCheck(int model, IReadOnlyList<CurveSection> sections, IReadOnlyList<Problem> problems)
+    {
+        Model = model;
+        Sections = sections;
+        Problems = [.. problems.Select(problem => problem.Text)];
+        ModelProblems = [.. problems.Where(problem => problem.MeetsTheGame).Select(problem => problem.Text)];
+    }
+
+    /// <summary>The letter model checked for: 2016 or 2004.</summary>
+    public int Model { get; }
+
+    /// <summary>Every section in text order.</summary>
+    public IReadOnlyList<CurveSection> Sections { get; }
+
+    /// <summary>One line per problem: those of single lines in text order, then point counts, then the model's missing and doubled names.</summary>
+    public IReadOnlyList<string> Problems { get; }
+
+    /// <summary>The problems that the game would meet when it reads the model's curves from this text.</summary>
+    public IReadOnlyList<string> ModelProblems { get; }
+
+    public bool IsSound => Problems.Count == 0;
+
+    /// <summary>The curve names of the text's sections in text order; a name line without a name gives the empty name.</summary>
+    public static IEnumerable<string> SectionNames(string text) => ReadSections(text, [], problems: null).Select(section => section.Name ?? "");
+
+    /// <summary>Checks a curve text for the letter model 2016 or 2004.</summary>
+    public static CurveFileCheck Of(string text, int model)
+    {
+        var tables = GameSettings.activeSettings ?? new GameSettings();
+        var names = (model == 2004 ? tables.curvenames2004 : tables.curvenames2016).Values.SelectMany(list => list).ToList();
+        var modelNames = names.ToHashSet();
+        var problems = new List<Problem>();
+        if (text.Contains('\r'))
+        {
+            problems.Add(new("the lines end with a carriage return before the line feed, so no name line matches its name", true));
+        }
+        var sections = ReadSections(text, modelNames, problems);
+        foreach (var section in sections.Where(section => section.PointCount < 3 || section.PointCount % 2 == 0))
+        {
+            problems.Add(new(
+                $"line {section.Line}: {Shown(section.Name)} has {Points(section.PointCount)}, but a curve is a chain of segments, 3, 5, 7 or more points",
+                InModel(section.Name, modelNames)));
+        }
+        var missing = names.Where(name => !sections.Any(section => section.Name == name)).ToList();
+        if (missing.Count > 0)
+        {
+            problems.Add(new($"missing for the {model} model, {missing.Count} of {names.Count} curves: {string.Join(", ", missing)}", true));
+        }
+        foreach (var name in names)
+        {
+            var lines = sections.Where(section => section.Name == name).Select(section => section.Line).ToList();
+            if (lines.Count > 1)
+            {
+                problems.Add(new($"{name} has {lines.Count} sections (lines {string.Join(", ", lines)}); a reader joins their points into one curve", true));
+            }
+        }
+        return new CurveFileCheck(model, sections, problems);
+    }
+
+    /// <summary>
+    /// The "curves check FILE" command: lists the sections and the problems on
+    /// <paramref name="output"/>; 0 when the file is sound, 2 when it has a problem or cannot be read.
+    /// </summary>
+    public static int Run(string path, int model, TextWriter output, TextWriter error)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path, strictUtf8);
+        }
+        catch (DecoderFallbackException)
+        {
+            error.WriteLine($"curves check: {path} is not UTF-8 text");
+            return 2;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"curves check: {failure.Message}");
+            return 2;
+        }
+        var check = Of(text, model);
+        foreach (var section in check.Sections)
+        {
+            output.WriteLine($"{Shown(section.Name)}\t{Points(section.PointCount)}\tline {section.Line}");
+        }
+        foreach (var problem in check.Problems)
+        {
+            output.WriteLine("problem: " + problem);
+        }
+        output.WriteLine(check.IsSound
+            ? $"{path}: sound for the {model} model, {check.Sections.Count} curves"
+            : $"{path}: {check.Problems.Count} {(check.Problems.Count == 1 ? "problem" : "problems")} for the {model} model");
+        return check.IsSound ? 0 : 2;
+    }
+
+    /// <summary>The sections as a reader walks them; with a problem list, the problems of their lines go into it.</summary>
+    private static List<CurveSection> ReadSections(string text, HashSet<string> modelNames, List<Problem>? problems)
+    {
+        var sections = new List<CurveSection>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var fields = line.Split('\t');
+            if (line.StartsWith(CurveTools.curveNamePrefix, StringComparison.Ordinal))
+            {
+                var name = fields.Length > 1 ? fields[1] : null;
+                sections.Add(new CurveSection(name, i + 1, 0));
+                if (string.IsNullOrEmpty(name))
+                {
+                    problems?.Add(new($"line {i + 1}: a name line without a name", name is null));
+                }
+            }
+            else if (line.StartsWith(CurveTools.curvePointPrefix, StringComparison.Ordinal) && sections.Count > 0)
+            {
+                var section = sections[^1];
+                sections[^1] = section with { PointCount = section.PointCount + 1 };
+                if (problems is not null && PointProblem(fields) is { } problem)
+                {
+                    problems.Add(new($"line {i + 1}: a point of {Shown(section.Name)} {problem}", InModel(section.Name, modelNames)));
+                }
+            }
+        }
+        return sections;
+    }
+
+    private static string? PointProblem(string[] fields)
+    {
+        if (fields.Length < 4)
+        {
+            return $"has {fields.Length - 1} of its three numbers x, y, z";
+        }
+        var bad = fields[1..4].FirstOrDefault(field =>
+            !float.TryParse(field, CurveTools.numberStyles, CurveTools.cultureInfo, out var value) || !float.IsFinite(value));
+        return bad is null ? null : $"has '{bad}' where a number belongs";
+    }
+
+    private static bool InModel(string? name, HashSet<string> modelNames) => name is not null && modelNames.Contains(name);
+
+    private static string Points(int count) => count == 1 ? "1 point" : $"{count} points";
+
+    private static string Shown(string? name) => name is null or "" ? "the nameless section" : name.Replace("\r", "\\r");
+
+    /// <summary>A problem, and whether the game meets it: every read fails, or a read of one of the model's curves does.</summary>
+    private sealed record Problem(string Text, bool MeetsTheGame);
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Game.CurveEditor;
+
+/// <summary>
+/// The curve authoring tool: keeps one stroke curve as point objects under its own object (start
+/// point, control point, end point, control point, ...), draws every quadratic segment of the chain
+/// as a line of 20 positions, and stores the curve by name into a curve text kept in memory and
+/// written to <see cref="filename"/>, or loads a named curve from that file into point objects.
+/// The point objects' positions are the truth while editing; every frame the editor follows the
+/// children it finds ("p..." points, "line..." segments), so objects removed by hand are followed.
+/// </summary>
+public sealed class LineEditor : Component
+{
+    /// <summary>The editor that started last.</summary>
+    public static LineEditor? activeEditor;
+
+    private const string pointPrefix = "p";
+    private const string linePrefix = "line";
+    private const string labelChild = "text";
+    private const int samplesPerSegment = 20;
+
+    /// <summary>What Append Line puts into the curve's point list until a save gives the real positions.</summary>
+    private static readonly Vector3 placeholder = new(1, 1, 1);
+
+    private int amountOfLines;
+
+    private readonly List<LineRenderer> lineRenderers = [];
+
+    private readonly List<SceneObject> points = [];
+
+    /// <summary>The point marker: a child "text" with a text label, and a collider in layer 8 for dragging.</summary>
+    public Template? pointPrefab;
+
+    /// <summary>The segment: a line renderer that draws in world coordinates.</summary>
+    public Template? curvePrefab;
+
+    /// <summary>The curve file; a relative path is taken from the working directory.</summary>
+    public string filename = "points.txt";
+
+    private string _curvename = "None";
+
+    private ZuntaCurve activeCurve = new();
+
+    /// <summary>The curve text kept in memory: what a save writes and what a load reads into.</summary>
+    public string fileText = "";
+
+    private readonly CurveTools curvetool = new();
+
+    /// <summary>The name under which the curve is saved and loaded.</summary>
+    public string curvename
+    {
+        get => _curvename;
+        set => _curvename = value;
+    }
+
+    /// <summary>Adds one segment at the end of the chain: from the last point, or from the origin when there is none.</summary>
+    public void AddNewCurve()
+    {
+        var even = points.Count % 2 == 0;
+        if (even)
+        {
+            activeCurve.curvePoints.Add(placeholder);
+        }
+        activeCurve.curvePoints.Add(placeholder);
+        activeCurve.curvePoints.Add(placeholder);
+        var anchor = points.Count > 0 ? points[^1].Transform.Position : Vector3.Zero;
+        if (even)
+        {
+            AddNewPoint(anchor);
+        }
+        AddNewPoint(anchor + new Vector3(1, 1, 0));
+        AddNewPoint(anchor + new Vector3(2, 0, 0));
+    }
+
+    /// <summary>Removes the last segment: two points, as long as the curve's point list has entries.</summary>
+    public void RemoveCurve()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            if (activeCurve.curvePoints.Count > 0)
+            {
+                activeCurve.curvePoints.RemoveAt(activeCurve.curvePoints.Count - 1);
+                RemovePoint();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Stores the curve under <see cref="curvename"/> as the last section of <see cref="fileText"/>
+    /// and writes the text to the file. The rewritten text stays in memory even when the name is
+    /// empty or the write fails. When the file held curves that the new text lacks, the old file is
+    /// kept beside it as "<see cref="filename"/>.bak" first.
+    /// </summary>
+    public void SaveToFile()
+    {
+        activeCurve.name = curvename;
+        SetPointsToActiveCurve();
+        RemoveIfOldFound();
+        AppendActiveCurveToFileText();
+        KeepDroppedCurves();
+        TextFiles.WriteAllText(filename, fileText);
+    }
+
+    /// <summary>
+    /// Reads the file into <see cref="fileText"/> and the curve named <see cref="curvename"/> into
+    /// point objects. A name the file lacks still takes the file's text into memory, and leaves the
+    /// drawing as it is.
+    /// </summary>
+    public void LoadFromFile()
+    {
+        fileText = TextFiles.ReadAllText(filename);
+        activeCurve = curvetool.GetCurve(fileText, curvename);
+        amountOfLines = activeCurve.GetAmountOfLines();
+        UpdateAllPoints();
+    }
+
+    /// <summary>Adds a point object at a world position, named and labelled "p" and its number.</summary>
+    public void AddNewPoint(Vector3 pos)
+    {
+        var point = Instantiate(pointPrefab!);
+        points.Add(point);
+        point.Transform.Position = pos;
+        Name(point, points.Count);
+        point.SetParent(Object, keepWorld: true);
+    }
+
+    /// <summary>Destroys the last point object at once; nothing when there is none.</summary>
+    public void RemovePoint()
+    {
+        if (points.Count > 0)
+        {
+            DestroyImmediate(points[^1]);
+            points.RemoveAt(points.Count - 1);
+        }
+    }
+
+    /// <summary>The point objects' world positions become the curve's point list.</summary>
+    public void SetPointsToActiveCurve()
+    {
+        activeCurve.curvePoints.Clear();
+        activeCurve.curvePoints.AddRange(points.Select(point => point.Transform.Position));
+    }
+
+    protected override void Start() => activeEditor = this;
+
+    protected override void Update()
+    {
+        activeCurve.name = curvename;
+        CleanMissingChild();
+        amountOfLines = (points.Count - 1) / 2;
+        while (lineRenderers.Count > amountOfLines)
+        {
+            DestroyImmediate(lineRenderers[^1].Object);
+            lineRenderers.RemoveAt(lineRenderers.Count - 1);
+        }
+        while (lineRenderers.Count < amountOfLines)
+        {
+            var segment = Instantiate(curvePrefab!);
+            lineRenderers.Add(segment.GetComponent<LineRenderer>()!);
+            segment.Name = linePrefix + lineRenderers.Count;
+            segment.SetParent(Object, keepWorld: true);
+        }
+        for (var b = 0; b < amountOfLines; b++)
+        {
+            var (p0, p1, p2) = (points[2 * b].Transform.Position, points[2 * b + 1].Transform.Position, points[2 * b + 2].Transform.Position);
+            var line = lineRenderers[b];
+            line.PositionCount = samplesPerSegment;
+            for (var i = 0; i < samplesPerSegment; i++)
+            {
+                line.SetPosition(i, curvetool.EvaluateBeziere(p0, p1, p2, i / (float)(samplesPerSegment - 1)));
+            }
+        }
+    }
+
+    /// <summary>Drops every old section of the curve's name from the text, under one header line and without empty lines.</summary>
+    private void RemoveIfOldFound() => fileText = curvetool.RemoveSection(fileText, activeCurve.name);
+
+    /// <summary>Appends the curve's section; fails with "Empty name on your curve" when it has no name.</summary>
+    private void AppendActiveCurveToFileText() => fileText = curvetool.AppendSection(fileText, activeCurve);
+
+    /// <summary>Makes the point objects match the curve: as many, each at the curve point of its index.</summary>
+    private void UpdateAllPoints()
+    {
+        var curvePoints = activeCurve.curvePoints;
+        while (points.Count != curvePoints.Count)
+        {
+            if (points.Count > curvePoints.Count)
+            {
+                RemovePoint();
+            }
+            else
+            {
+                AddNewPoint(curvePoints[points.Count]);
+            }
+        }
+        for (var i = 0; i < points.Count; i++)
+        {
+            points[i].Transform.Position = curvePoints[i];
+        }
+    }
+
+    /// <summary>Rebuilds both lists from the children in sibling order.</summary>
+    private void CleanMissingChild()
+    {
+        lineRenderers.Clear();
+        points.Clear();
+        foreach (var child in Object.Children)
+        {
+            if (child.Name.StartsWith(linePrefix, StringComparison.Ordinal) && child.GetComponent<LineRenderer>() is { } line)
+            {
+                lineRenderers.Add(line);
+            }
+            if (child.Name.StartsWith(pointPrefix, StringComparison.Ordinal))
+            {
+                points.Add(child);
+            }
+        }
+    }
+
+    /// <summary>Keeps the file as it is on disk beside it when the new text would drop curves it holds.</summary>
+    private void KeepDroppedCurves()
+    {
+        if (ReadFileIfThere() is not { } old)
+        {
+            return;
+        }
+        var kept = CurveFileCheck.SectionNames(fileText).ToHashSet();
+        var dropped = CurveFileCheck.SectionNames(old).Distinct().Where(name => !kept.Contains(name)).ToList();
+        if (dropped.Count == 0)
+        {
+            return;
+        }
+        var backup = filename + ".bak";
+        TextFiles.WriteAllText(backup, old);
+        Log.Warning($"Saving {filename} drops {dropped.Count} {(dropped.Count == 1 ? "curve" : "curves")} that the file held "
+            + $"({string.Join(", ", dropped)}); the old file is kept as {backup}");
+    }
+
+    private string? ReadFileIfThere()
+    {
+        try
+        {
+            return TextFiles.ReadAllText(filename);
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private static void Name(SceneObject point, int number)
+    {
+        point.Name = pointPrefix + number;
+        if (point.FindChild(labelChild)?.GetComponent<TextLabel>() is { } label)
+        {
+            label.Text = point.Name;
+        }
+    }
+}
