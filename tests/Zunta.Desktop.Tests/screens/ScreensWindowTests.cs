@@ -82,10 +82,7 @@ public sealed class ScreensWindowTests : IDisposable
         foreach (var (screen, regions) in Screens)
         {
             var picture = Picture.Load(pictures[screen]);
-            wrong.AddRange(regions
-                .Select(region => (Region: region, Share: region.ShareIn(picture)))
-                .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
-                .Select(seen => $"{pictures[screen]}: {seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}"));
+            wrong.AddRange(Mismatches(picture, regions).Select(line => $"{pictures[screen]}: {line}"));
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }

@@ -68,11 +68,7 @@ public sealed class TracingWindowTests : IDisposable
 
         Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
         var picture = Picture.Load(actual);
-        var wrong = MidStroke
-            .Select(region => (Region: region, Share: region.ShareIn(picture)))
-            .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
-            .Select(seen => $"{seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}")
-            .ToList();
+        var wrong = ScreenRegion.Mismatches(picture, MidStroke).ToList();
         Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
     }
 }

@@ -21,6 +21,12 @@ public sealed record ScreenRegion(string What, int X, int Y, int Width, int Heig
     public static ScreenRegion Without(string what, int x, int y, int width, int height, byte r, byte g, byte b) =>
         new(what, x, y, width, height, r, g, b, 0, 0);
 
+    /// <summary>One line for each region the picture does not match, naming it and what was seen.</summary>
+    public static IEnumerable<string> Mismatches(Picture picture, IEnumerable<ScreenRegion> regions) => regions
+        .Select(region => (Region: region, Share: region.ShareIn(picture)))
+        .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
+        .Select(seen => $"{seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}");
+
     public double ShareIn(Picture picture) =>
         picture.Within(X, Y, Width, Height).Count(Near) / (double)(Width * Height);
 
