@@ -161,10 +161,16 @@ public class SelectionInputTests
         Assert.Equal(Color.Black, overlay.TextColor);
     }
 
-    [Fact]
-    public void Every_control_is_on_screen_and_a_touch_on_its_middle_reaches_it()
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 1280)]
+    public void In_any_window_every_control_is_whole_on_screen_and_a_touch_on_its_middle_reaches_it(int width, int height)
     {
         using var stage = SelectionStage.Open();
+        stage.Engine.Screen.Resize(width, height);
+        stage.Frames(1);
         stage.TapLetter("A");
         stage.Play("seconds 1");
 
@@ -173,11 +179,21 @@ public class SelectionInputTests
         Assert.Equal(SelectionScene.AllValues.Count + 8, controls.Count);
         foreach (var control in controls)
         {
+            foreach (var corner in Corners((BoxCollider)control))
+            {
+                var point = camera.WorldToScreen(corner);
+                Assert.InRange(point.X, 0, width);
+                Assert.InRange(point.Y, 0, height);
+            }
             var screen = camera.WorldToScreen(control.WorldCenter);
-            Assert.InRange(screen.X, 0, stage.Engine.Screen.Width);
-            Assert.InRange(screen.Y, 0, stage.Engine.Screen.Height);
             var hit = stage.Engine.Scene.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), layerMask: BlockValikko.ButtonLayerMask);
             Assert.Equal(control.Object, hit?.Object);
         }
     }
+
+    private static IEnumerable<Vector3> Corners(BoxCollider box) =>
+        from x in new[] { -0.5f, 0.5f }
+        from y in new[] { -0.5f, 0.5f }
+        from z in new[] { -0.5f, 0.5f }
+        select box.Transform.TransformPoint(box.Center + box.Size * new Vector3(x, y, z));
 }
