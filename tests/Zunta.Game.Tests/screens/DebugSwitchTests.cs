@@ -22,7 +22,7 @@ public class DebugSwitchTests
     [InlineData(15, 1, "Go debug")]
     public void Every_press_stores_the_flag_on_when_its_number_is_a_multiple_of_five_and_off_otherwise(int presses, int flag, string lastLine)
     {
-        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
 
         stage.Play("frames 1\n" + Presses(presses));
 
@@ -36,7 +36,7 @@ public class DebugSwitchTests
     [Fact]
     public void A_fresh_visit_counts_from_one_again()
     {
-        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
         stage.Play("frames 1\n" + Presses(4) + "\ntap Back\nframes 1\ntap Info\nframes 1");
 
         stage.Play(Presses(1));
@@ -54,7 +54,7 @@ public class DebugSwitchTests
     {
         var preferences = new InMemoryPreferenceStore();
         preferences.SetInt(PlokInfoButton.DebugKey, stored);
-        var stage = ScreenStage.Launch(SceneIndex.InfoScreen, preferences);
+        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen, preferences);
         stage.Engine.Screen.Resize(1000, 600);
 
         stage.Play("frames 1");
@@ -68,7 +68,7 @@ public class DebugSwitchTests
     [Fact]
     public void No_overlay_while_the_flag_is_missing_or_zero_and_the_switch_shows_it_in_the_same_visit()
     {
-        var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
         stage.Play("frames 1");
         Assert.Empty(stage.GuiElements);
 

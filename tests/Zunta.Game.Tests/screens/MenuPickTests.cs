@@ -20,7 +20,7 @@ public class MenuPickTests
     [InlineData(SceneIndex.InfoScreen, "Zuntaweb", 18)]
     public void A_name_that_differs_even_in_case_or_an_object_outside_layer_8_does_nothing(int screen, string name, int layer)
     {
-        var stage = ScreenStage.Launch(screen);
+        using var stage = ScreenStage.Launch(screen);
         stage.AddBox(name, layer, EmptySpot);
 
         stage.Play($"press-world {EmptySpot.X} {EmptySpot.Y}\nrelease\nframes 2");
@@ -36,7 +36,7 @@ public class MenuPickTests
     [InlineData(SceneIndex.InfoScreen, "Back", SceneIndex.StartScreen)]
     public void A_collider_of_another_layer_in_front_of_a_button_does_not_hide_it(int screen, string button, int sceneAfter)
     {
-        var stage = ScreenStage.Launch(screen);
+        using var stage = ScreenStage.Launch(screen);
         var at = stage.Engine.Scene.Find(button)!.Transform.Position;
         stage.AddBox("Cover", 9, at with { Z = -2 });
 
@@ -48,7 +48,7 @@ public class MenuPickTests
     [Fact]
     public void The_nearest_button_of_layer_8_decides()
     {
-        var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
         stage.AddBox("Aloita2016", PickingMenu.ButtonLayer, EmptySpot with { Z = 1 });
         stage.AddBox("Info", PickingMenu.ButtonLayer, EmptySpot);
 

@@ -8,10 +8,14 @@ namespace Zunta.Game.Tests.Screens;
 
 /// <summary>
 /// The game's own scene table on a headless engine with a captured log, an in-memory preference
-/// store, a recording URL opener and a recording debug GUI, started at one scene.
+/// store, a recording URL opener and a recording debug GUI, started at one scene. Disposing puts
+/// the shared settings, the letter-model switch, the log and the mesh resources back.
 /// </summary>
-internal sealed class ScreenStage
+internal sealed class ScreenStage : IDisposable
 {
+    private readonly bool savedOps2016 = GameSettings.ops2016;
+    private readonly GameSettings? savedSettings = GameSettings.activeSettings;
+
     private ScreenStage(GameEngine engine, CapturingLog log)
     {
         Engine = engine;
@@ -42,21 +46,20 @@ internal sealed class ScreenStage
         // The letter selection shows the glyph meshes through settings of its own making.
         MeshResources.Source = GlyphResources.All;
         GameSettings.activeSettings = null;
-        var scenes = GameSceneTable.Create();
-        // The letter selection and the tracing game are built elsewhere; until they are in the table, empty scenes stand in.
-        foreach (var elsewhere in new[] { SceneIndex.LetterSelection, SceneIndex.TracingGame })
-        {
-            if (!scenes.Contains(elsewhere))
-            {
-                scenes.Add(elsewhere, "stand-in", _ => { });
-            }
-        }
-        var engine = new GameEngine(scenes, new Platform { Preferences = preferences ?? new InMemoryPreferenceStore() });
+        var engine = new GameEngine(GameSceneTable.Create(), new Platform { Preferences = preferences ?? new InMemoryPreferenceStore() });
         engine.Start(buildIndex);
         return new ScreenStage(engine, log);
     }
 
     public void Play(string replay) => Host.Play(replay);
+
+    public void Dispose()
+    {
+        GameSettings.ops2016 = savedOps2016;
+        GameSettings.activeSettings = savedSettings;
+        Zunta.Engine.Log.Sink = null;
+        MeshResources.Source = null;
+    }
 
     /// <summary>A box in the given layer, put into the running scene at a world point.</summary>
     public SceneObject AddBox(string name, int layer, Vector3 position)

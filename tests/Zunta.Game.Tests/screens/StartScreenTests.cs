@@ -10,12 +10,7 @@ public sealed class StartScreenTests : IDisposable
 {
     private readonly bool ops2016 = GameSettings.ops2016;
 
-    public void Dispose()
-    {
-        GameSettings.ops2016 = ops2016;
-        MeshResources.Source = null;
-        LabelFont.Source = null;
-    }
+    public void Dispose() => GameSettings.ops2016 = ops2016;
 
     [Theory]
     [InlineData("Aloita2016", false, SceneIndex.LetterSelection, true)]
@@ -26,7 +21,7 @@ public sealed class StartScreenTests : IDisposable
         string button, bool modelBefore, int sceneAfter, bool modelAfter)
     {
         GameSettings.ops2016 = modelBefore;
-        var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
         stage.Play("frames 1");
 
         stage.Play($"tap {button}");
@@ -39,7 +34,7 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void The_pick_comes_with_the_press_not_with_the_release()
     {
-        var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
         var button = stage.Engine.Scene.Find("Info")!.Transform.Position;
 
         stage.Play($"press-world {button.X} {button.Y}");
@@ -50,7 +45,7 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void Holding_Escape_quits_the_application()
     {
-        var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
         stage.Play("frames 3");
         Assert.False(stage.Engine.QuitRequested);
 
@@ -62,8 +57,7 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void Each_start_button_shows_its_samples_as_its_own_letter_model_draws_them()
     {
-        GameAssets.Install();
-        var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
         var settings = new GameSettings();
         var labelShapes = new LabelShapes();
 

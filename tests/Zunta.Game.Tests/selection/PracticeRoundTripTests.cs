@@ -1,4 +1,3 @@
-using System.Text;
 using Zunta.Engine;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
@@ -25,7 +24,7 @@ public class PracticeRoundTripTests
         for (var frames = 0; stage.Engine.Scene.BuildIndex == SceneIndex.TracingGame && frames < 5000; frames++)
         {
             var manager = stage.Engine.Scene.ActiveComponents<GameManager>().Single();
-            if (StrokeReady(manager))
+            if (TracingFinger.StrokeReady(manager))
             {
                 var character = GameSettings.activeSettings!.activeCharacter;
                 if (practised.LastOrDefault() != character)
@@ -33,7 +32,7 @@ public class PracticeRoundTripTests
                     practised.Add(character);
                 }
                 stage.Play("seconds 1");
-                stage.Play(Trace(manager));
+                stage.Play(TracingFinger.Trace(manager));
             }
             else
             {
@@ -47,24 +46,5 @@ public class PracticeRoundTripTests
         Assert.Equal(["A", "K"], stage.SelectedCharacters());
         Assert.Equal("K,A,", stage.StoredSelection);
         Assert.Empty(stage.Log.Messages(LogLevel.Error));
-    }
-
-    private static bool StrokeReady(GameManager manager) =>
-        manager.startButton is { Exists: true, IsDestroyPending: false } && manager.piirtopallot.Count > 0;
-
-    /// <summary>The finger goes down on the start marker, passes every ball in order and lifts on the end marker.</summary>
-    private static string Trace(GameManager manager)
-    {
-        var script = new StringBuilder();
-        var points = manager.piirtopallot.Select(ball => ball.Transform.Position)
-            .Prepend(manager.startButton!.Transform.Position)
-            .Append(manager.endButton!.Transform.Position)
-            .ToList();
-        for (var i = 0; i < points.Count; i++)
-        {
-            script.AppendLine(FormattableString.Invariant($"{(i == 0 ? "press-world" : "move-world")} {points[i].X} {points[i].Y}"));
-        }
-        script.Append("release");
-        return script.ToString();
     }
 }
