@@ -161,7 +161,7 @@ public static class SelectionScene
         option.Transform.Position = new Vector3(x, BottomRow, 0);
         for (var i = 0; i < letters.Length; i++)
         {
-            var place = new Vector3((i - (letters.Length - 1) / 2f) * 0.62f, 0, -0.02f);
+            var place = new Vector3((i - (letters.Length - 1) / 2f) * 0.68f, 0, -0.02f);
             AddLetter(option, letters[i].Character, letters[i].Big, place, letters.Length == 1 ? 1.0f : 0.8f);
         }
         var marker = ScreenParts.AddShape(option, "Focus",
