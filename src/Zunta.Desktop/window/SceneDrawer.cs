@@ -13,9 +13,9 @@ namespace Zunta.Desktop.Window;
 /// clears the screen; every camera starts with an empty depth buffer, so a later camera draws over
 /// an earlier one. The renderers on its layers are drawn back to front by their distance from it
 /// and blended by alpha, so translucent things overlap correctly; at equal distance meshes come
-/// first and lines, labels and particles over them, then scene order decides. The depth test (nearer or equal
-/// wins) keeps the far faces of a solid behind its near ones, and lets things in one plane paint
-/// over each other in drawing order.
+/// first and lines, labels and particles over them, then scene order decides. The depth test
+/// (nearer or equal wins) keeps the far faces of a solid behind its near ones and lets things in
+/// one plane paint over each other in drawing order; particles leave the depth buffer alone.
 /// </summary>
 public sealed unsafe class SceneDrawer : IDisposable
 {
