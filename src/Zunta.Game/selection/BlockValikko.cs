@@ -114,14 +114,18 @@ public sealed class BlockValikko : Component
             valinnat = "";
             Preferences.SetString(SelectionKey, valinnat);
         }
+        // A button starts selected when its character is one of the stored entries, and each entry
+        // counts once, so that the looks of the buttons and the selection always agree.
+        var stored = new List<string>();
+        AddSelectedOnes(stored, valinnat);
 
         foreach (var value in allValues)
         {
-            MakeButton(settings, value, valinnat);
+            MakeButton(settings, value, stored.Contains(value));
         }
 
         selectedOnes.Clear();
-        AddSelectedOnes(selectedOnes, valinnat);
+        selectedOnes.AddRange(stored.Distinct());
         SaveSelection();
     }
 
@@ -159,7 +163,7 @@ public sealed class BlockValikko : Component
     /// <summary>Opens the tracing game; play schedules it by name.</summary>
     private void LoadGame() => LoadScene(SceneIndex.TracingGame);
 
-    private void MakeButton(GameSettings settings, string value, string valinnat)
+    private void MakeButton(GameSettings settings, string value, bool selected)
     {
         if (value == "1")
         {
@@ -182,7 +186,7 @@ public sealed class BlockValikko : Component
         gridPos++;
         buttons.Add(valinta.Transform);
 
-        if (valinnat.Contains(value, StringComparison.Ordinal))
+        if (selected)
         {
             AddHitOnCharButton(valinta, value);
         }

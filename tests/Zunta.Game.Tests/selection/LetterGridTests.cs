@@ -116,7 +116,9 @@ public class LetterGridTests
     [InlineData(",,A,,", "A,", new[] { "A" })]
     [InlineData("Ö,?,", "Ö,?,", new[] { "Ö" })]
     [InlineData(",", "", new string[0])]
-    public void A_stored_selection_is_restored_a_value_without_a_comma_thrown_away_and_the_clean_form_written_back(
+    [InlineData("A,A,K,", "A,K,", new[] { "A", "K" })]
+    [InlineData("AB,K,", "AB,K,", new[] { "K" })]
+    public void A_stored_selection_is_restored_a_value_without_a_comma_thrown_away_and_each_entry_kept_once(
         string stored, string writtenBack, string[] selected)
     {
         using var stage = SelectionStage.Open(prepare: preferences => preferences.SetString(BlockValikko.SelectionKey, stored));
