@@ -1,0 +1,256 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Game.Tests.CurveEditor;
+
+public sealed class CurveEditorUITests : IDisposable
+{
+    private readonly GlyphFolders glyphs = new();
+    private readonly EditorStage stage;
+
+    public CurveEditorUITests()
+    {
+        MeshResources.Source = glyphs;
+        stage = new EditorStage();
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    private MeshHolder Outline => stage.Engine.Scene.Find("SVGcharacter")!.GetComponent<MeshHolder>()!;
+
+    private string ViewText => stage.Engine.Scene.Find("ViewText")!.GetComponent<TextLabel>()!.Text;
+
+    [Fact]
+    public void The_panel_lays_out_its_labels_fields_and_buttons_in_order_from_the_top_left()
+    {
+        stage.Play("frames 1");
+
+        Assert.Equal(
+            [
+                (GuiElementKind.Label, "Curve management"),
+                (GuiElementKind.Label, "View text:"),
+                (GuiElementKind.TextField, "A"),
+                (GuiElementKind.Label, "Curve name"),
+                (GuiElementKind.TextField, "None"),
+                (GuiElementKind.Label, "File name"),
+                (GuiElementKind.TextField, "points.txt"),
+                (GuiElementKind.Button, "SAVE"),
+                (GuiElementKind.Button, "LOAD"),
+                (GuiElementKind.Button, "Append Line"),
+                (GuiElementKind.Button, "Remove Line"),
+                (GuiElementKind.ScrollView, ""),
+                (GuiElementKind.TextArea, ""),
+            ],
+            stage.Gui.Select(element => (element.Kind, element.Text)));
+        Assert.All(stage.Gui, element => Assert.Null(element.Rect));
+    }
+
+    [Fact]
+    public void The_fields_write_back_and_the_buttons_drive_the_editor_like_a_hand()
+    {
+        ((InMemoryTextFiles)stage.Files).WriteAllText("mine.txt", CurveTexts.Of(("A1", 5), ("A2", 3)));
+
+        stage.Play("frames 1\ngui-field View text: | ä\ngui-field Curve name | A1\ngui-field File name | mine.txt\ngui-button LOAD\nframes 1");
+
+        Assert.Equal("ä", ViewText);
+        Assert.Equal("A1", stage.Editor.curvename);
+        Assert.Equal("mine.txt", stage.Editor.filename);
+        Assert.Equal(CurveTexts.Curve("A1", 5).curvePoints, stage.PointPositions);
+        Assert.Equal(2, stage.Lines.Count);
+
+        stage.Play("gui-button Remove Line\nframes 1\ngui-button Append Line\ngui-field Curve name | A3\ngui-button SAVE\nframes 1");
+
+        Assert.Equal(5, stage.Points.Count);
+        Assert.Equal(["A1", "A2", "A3"], CurveTexts.Names(stage.Files.ReadAllText("mine.txt")));
+        Assert.Equal(stage.Editor.fileText, stage.Gui.Last().Text);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Theory]
+    [InlineData("a", new[] { "SVGLetters/pienet/a-mesh" }, "SVGLetters/pienet/a-mesh")]
+    [InlineData("A", new[] { "SVGLetters/isot/A-mesh" }, "SVGLetters/isot/A-mesh")]
+    [InlineData("7", new[] { "SVGLetters/pienet/7-mesh", "SVGLetters/isot/7-mesh" }, "SVGLetters/isot/7-mesh")]
+    [InlineData("ä", new[] { "SVGLetters/pienet/ae-mesh" }, "SVGLetters/pienet/ae-mesh")]
+    [InlineData("Ö", new[] { "SVGLetters/isot/OE-mesh" }, "SVGLetters/isot/OE-mesh")]
+    [InlineData("AB", new string[0], null)]
+    [InlineData("", new string[0], null)]
+    public void The_outline_comes_from_the_folder_of_the_view_texts_letter_size_in_every_pass(string viewText, string[] loads, string? shown)
+    {
+        stage.Play($"frames 1\ngui-field View text: | {viewText}");
+        glyphs.Loaded.Clear();
+        Outline.Mesh = null;
+
+        stage.Play("frames 1");
+
+        Assert.Equal(loads, glyphs.Loaded);
+        Assert.Equal(shown, Outline.Mesh?.Name);
+    }
+
+    [Fact]
+    public void A_glyph_missing_from_the_resources_empties_the_outline()
+    {
+        stage.Play("frames 1");
+        Assert.Equal("SVGLetters/isot/A-mesh", Outline.Mesh?.Name);
+        glyphs.Missing = true;
+
+        stage.Play("frames 1");
+
+        Assert.Null(Outline.Mesh);
+    }
+
+    [Fact]
+    public void Without_shared_settings_the_view_text_still_edits_the_label_and_no_outline_loads()
+    {
+        GameSettings.activeSettings = null;
+
+        stage.Play("frames 1\ngui-field View text: | b\nframes 1");
+
+        Assert.Equal("b", ViewText);
+        Assert.Empty(glyphs.Loaded);
+        Assert.Null(Outline.Mesh);
+    }
+
+    [Fact]
+    public void What_is_typed_into_the_text_view_is_not_kept()
+    {
+        var gui = new TypingIntoTextArea("typed by hand");
+        using var typing = new EditorStage(gui: gui);
+        typing.Play("frames 1\ngui-button Append Line\ngui-field Curve name | A1\ngui-button SAVE\nframes 2");
+
+        Assert.Equal(typing.Editor.fileText, typing.Files.ReadAllText("points.txt"));
+        Assert.Equal(["A1"], CurveTexts.Names(typing.Editor.fileText));
+        Assert.Equal(typing.Editor.fileText, gui.ShownInTextArea);
+    }
+
+    [Fact]
+    public void A_failing_button_ends_that_pass_only_and_its_message_goes_to_the_log()
+    {
+        stage.Play("frames 1\ngui-field Curve name | \ngui-button SAVE");
+
+        Assert.Equal("Empty name on your curve", Assert.Single(stage.Errors));
+        Assert.Equal((GuiElementKind.Button, "SAVE"), (stage.Gui[^1].Kind, stage.Gui[^1].Text));
+        Assert.False(stage.Files is InMemoryTextFiles { Files.Count: > 0 });
+
+        stage.Play("frames 1");
+
+        Assert.Equal(GuiElementKind.TextArea, stage.Gui[^1].Kind);
+        Assert.Equal(CurveTools.firstLine, stage.Gui[^1].Text);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_point_under_the_pointer_in_the_letter_plane_and_the_segment_follows()
+    {
+        stage.Play("frames 1\ngui-button Append Line\nframes 1");
+        var p2 = stage.Points[1];
+
+        stage.Play("press-world 1 1\nmove-world -1.5 2.25\nframes 1");
+
+        Assert.Equal(new Vector3(-1.5f, 2.25f, 0), p2.Transform.Position, new Close());
+        var t = 9 / 19f;
+        var expected = (1 - t) * (1 - t) * Vector3.Zero + 2 * (1 - t) * t * new Vector3(-1.5f, 2.25f, 0) + t * t * new Vector3(2, 0, 0);
+        Assert.Equal(expected, stage.Lines[0].GetComponent<LineRenderer>()!.GetPosition(9), new Close());
+
+        stage.Play("release\nmove-world 3 3\nframes 1");
+
+        Assert.Equal(new Vector3(-1.5f, 2.25f, 0), p2.Transform.Position, new Close());
+    }
+
+    [Fact]
+    public void A_press_and_release_in_one_frame_moves_nothing_and_leaves_no_drag()
+    {
+        stage.Play("frames 1\ngui-button Append Line\nframes 1");
+        var p3 = stage.Points[2];
+        p3.Transform.Position = new Vector3(2, 0, 2);
+
+        stage.Frame(new InputSnapshot { PointerWentDown = true, PointerWentUp = true, PointerPosition = stage.Screen(new Vector3(2, 0, 0)) });
+        stage.Frame(new InputSnapshot { PointerHeld = true, PointerPosition = stage.Screen(new Vector3(5, 5, 0)) });
+
+        Assert.Equal(new Vector3(2, 0, 2), p3.Transform.Position);
+    }
+
+    [Fact]
+    public void Any_drag_even_without_movement_puts_the_point_at_z_0()
+    {
+        stage.Play("frames 1\ngui-button Append Line\nframes 1");
+        var p3 = stage.Points[2];
+        p3.Transform.Position = new Vector3(2, 0, 2);
+
+        stage.Play("press-world 2 0\nrelease");
+
+        Assert.Equal(new Vector3(2, 0, 0), p3.Transform.Position, new Close());
+    }
+
+    [Fact]
+    public void A_press_on_empty_space_picks_nothing_and_the_point_dragged_before_stays()
+    {
+        stage.Play("frames 1\ngui-button Append Line\nframes 1\npress-world 2 0\nmove-world 3 -1\nrelease");
+        var before = stage.PointPositions;
+
+        stage.Play("press-world -4 4\nmove-world 0 0\nframes 2\nrelease\nframes 1");
+
+        Assert.Equal(before, stage.PointPositions);
+        Assert.Equal(new Vector3(3, -1, 0), stage.Points[2].Transform.Position, new Close());
+    }
+
+    private sealed class Close(float tolerance = 1e-4f) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
+    /// <summary>One glyph mesh at every path, named after its path, and every path asked for; or none at all.</summary>
+    private sealed class GlyphFolders : IMeshResources
+    {
+        public List<string> Loaded { get; } = [];
+
+        public bool Missing { get; set; }
+
+        public Mesh? Load(string path)
+        {
+            Loaded.Add(path);
+            return Missing ? null : new Mesh { Name = path };
+        }
+
+        public IReadOnlyList<Mesh> LoadAll(string folder) => [];
+    }
+
+    /// <summary>A recording debug GUI whose multi-line text area comes back with a text typed over it.</summary>
+    private sealed class TypingIntoTextArea(string typed) : IDebugGui, IScriptableGui
+    {
+        private readonly RecordingDebugGui inner = new();
+
+        public string? ShownInTextArea { get; private set; }
+
+        public Color LabelTextColor { get => inner.LabelTextColor; set => inner.LabelTextColor = value; }
+
+        public void BeginPass() => inner.BeginPass();
+
+        public void EndPass() => inner.EndPass();
+
+        public void Label(Rect rect, string text) => inner.Label(rect, text);
+
+        public bool Button(Rect rect, string text) => inner.Button(rect, text);
+
+        public void LayoutLabel(string text) => inner.LayoutLabel(text);
+
+        public string LayoutTextField(string text) => inner.LayoutTextField(text);
+
+        public bool LayoutButton(string text) => inner.LayoutButton(text);
+
+        public Vector2 BeginLayoutScrollView(Vector2 scrollPosition, float maxHeight) => inner.BeginLayoutScrollView(scrollPosition, maxHeight);
+
+        public void EndLayoutScrollView() => inner.EndLayoutScrollView();
+
+        public string LayoutTextArea(string text)
+        {
+            ShownInTextArea = text;
+            return typed;
+        }
+
+        public void Press(string buttonText) => inner.Press(buttonText);
+
+        public void Type(string label, string text) => inner.Type(label, text);
+    }
+}

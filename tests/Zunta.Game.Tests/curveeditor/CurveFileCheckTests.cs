@@ -1,0 +1,121 @@
+using Zunta.Game.CurveEditor;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Game.Tests.CurveEditor;
+
+public sealed class CurveFileCheckTests : IDisposable
+{
+    private static readonly GameSettings builtIn = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("zunta-check-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The built-in 2016 text with one line replaced.</summary>
+    private static string Changed2016(string line, string by)
+    {
+        Assert.Contains(line + "\n", builtIn.data2016);
+        return builtIn.data2016.Replace(line + "\n", by + "\n");
+    }
+
+    [Theory]
+    [InlineData(2016, 109)]
+    [InlineData(2004, 105)]
+    public void The_built_in_texts_are_sound_for_their_own_model(int model, int curves)
+    {
+        var check = CurveFileCheck.Of(model == 2016 ? builtIn.data2016 : builtIn.data2004, model);
+
+        Assert.Empty(check.Problems);
+        Assert.True(check.IsSound);
+        Assert.Equal(curves, check.Sections.Count);
+    }
+
+    [Fact]
+    public void The_2004_text_lacks_the_strokes_that_only_the_2016_model_has()
+    {
+        var check = CurveFileCheck.Of(builtIn.data2004, 2016);
+
+        Assert.Equal(["missing for the 2016 model, 6 of 109 curves: G2, Z2, q2, z2, 71, 72"], check.Problems);
+        Assert.Equal(check.Problems, check.ModelProblems);
+    }
+
+    public static TheoryData<string, string, string, bool> Damaged => new()
+    {
+        { "a name line without a name", Changed2016("CurveName\tA2", "CurveName"), "line 8: a name line without a name", true },
+        { "an empty name, which other reads pass", Changed2016("CurveName\tA2", "CurveName\t"), "line 8: a name line without a name", false },
+        { "too few numbers", Changed2016("CurvePoint1\t0.3081478\t-0.8177778\t0", "CurvePoint1\t0.3081478\t-0.8177778"), "line 10: a point of A2 has 2 of its three numbers x, y, z", true },
+        { "no number", Changed2016("CurvePoint1\t0.3081478\t-0.8177778\t0", "CurvePoint1\t0.3081478\tx\t0"), "line 10: a point of A2 has 'x' where a number belongs", true },
+        { "a decimal comma", Changed2016("CurvePoint1\t0.3081478\t-0.8177778\t0", "CurvePoint1\t0.3081478\t-0,8\tNaN"), "line 10: a point of A2 has 'NaN' where a number belongs", true },
+        { "an even point count", Changed2016("CurvePoint2\t2.038518\t-0.7940742\t0", "CurvePoint2\t2.038518\t-0.7940742\t0\nCurvePoint3\t2\t0\t0"), "line 8: A2 has 4 points, but a curve is a chain of segments, 3, 5, 7 or more points", true },
+        { "a missing curve", Changed2016("CurveName\tA2", "CurveName\tA9"), "missing for the 2016 model, 1 of 109 curves: A2", true },
+        { "a doubled curve", Changed2016("CurveName\tA2", "CurveName\tA1"), "A1 has 2 sections (lines 2, 8); a reader joins their points into one curve", true },
+        { "carriage returns", builtIn.data2016.Replace("\n", "\r\n"), "the lines end with a carriage return before the line feed, so no name line matches its name", true },
+        { "a bad point of a curve the game never reads", builtIn.data2016 + "\nCurveName\tmine\nCurvePoint0\t1\t2", "a point of mine has 2 of its three numbers", false },
+        { "a short curve the game never reads", builtIn.data2016 + "\nCurveName\tmine\nCurvePoint0\t1\t2\t0", "mine has 1 point, but a curve is a chain", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void Each_problem_a_reader_would_meet_is_named_with_its_line(string why, string text, string problem, bool meetsTheGame)
+    {
+        var check = CurveFileCheck.Of(text, 2016);
+
+        Assert.False(check.IsSound, why);
+        Assert.Contains(check.Problems, found => found.Contains(problem));
+        Assert.Equal(meetsTheGame, check.ModelProblems.Any(found => found.Contains(problem)));
+    }
+
+    [Fact]
+    public void The_command_lists_each_section_and_answers_0_only_for_a_sound_file()
+    {
+        var sound = Path.Combine(folder, "sound.txt");
+        File.WriteAllText(sound, builtIn.data2004);
+        var damaged = Path.Combine(folder, "damaged.txt");
+        File.WriteAllText(damaged, CurveTexts.Lines(CurveTools.firstLine, "CurveName\tA1", "CurvePoint0\t1\t2\t0", "CurveName"));
+
+        var (soundStatus, soundOutput, soundError) = Run(sound, 2004);
+        var (damagedStatus, damagedOutput, _) = Run(damaged, 2016);
+
+        Assert.Equal(0, soundStatus);
+        Assert.Equal("", soundError);
+        Assert.StartsWith("a1\t9 points\tline 3\n", soundOutput);
+        Assert.EndsWith($"{sound}: sound for the 2004 model, 105 curves\n", soundOutput);
+        Assert.Equal(2, damagedStatus);
+        Assert.Equal(
+            [
+                "A1\t1 point\tline 2",
+                "the nameless section\t0 points\tline 4",
+                "problem: line 4: a name line without a name",
+                "problem: line 2: A1 has 1 point, but a curve is a chain of segments, 3, 5, 7 or more points",
+                "problem: line 4: the nameless section has 0 points, but a curve is a chain of segments, 3, 5, 7 or more points",
+                $"problem: missing for the 2016 model, 108 of 109 curves: {string.Join(", ", builtIn.curvenames2016.Values.SelectMany(names => names).Skip(1))}",
+                $"{damaged}: 4 problems for the 2016 model",
+            ],
+            damagedOutput.TrimEnd('\n').Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("missing.txt", null, "curves check: Could not find file")]
+    [InlineData("latin1.txt", new byte[] { 0x43, 0x75, 0x72, 0x76, 0x65, 0x4e, 0x61, 0x6d, 0x65, 0x09, 0xc4, 0x31 }, "latin1.txt is not UTF-8 text")]
+    public void A_file_that_cannot_be_read_as_UTF8_text_is_one_line_and_status_2(string name, byte[]? content, string message)
+    {
+        var path = Path.Combine(folder, name);
+        if (content is not null)
+        {
+            File.WriteAllBytes(path, content);
+        }
+
+        var (status, output, error) = Run(path, 2016);
+
+        Assert.Equal(2, status);
+        Assert.Equal("", output);
+        Assert.Contains(message, error);
+        Assert.Single(error.TrimEnd('\n').Split('\n'));
+    }
+
+    private static (int Status, string Output, string Error) Run(string path, int model)
+    {
+        var (output, error) = (new StringWriter { NewLine = "\n" }, new StringWriter { NewLine = "\n" });
+        var status = CurveFileCheck.Run(path, model, output, error);
+        return (status, output.ToString(), error.ToString());
+    }
+}
