@@ -38,9 +38,10 @@ public static class StartScene
 
         ScreenParts.AddLabel(scene, "Title", "Zunta", new Vector3(0, 3.75f, 0), 1.6f, ScreenParts.Ink);
         ScreenParts.AddLabel(scene, "Subtitle", "Valitse kirjainmalli", new Vector3(0, 2.45f, 0), 0.5f, ScreenParts.Ink with { A = 0.7f });
-        var star = ScreenParts.AddShape(scene.CreateObject("Star anchor"), "Star",
-            FlatShapes.Star(5, 0.55f, 0.24f, new Color32(252, 200, 60, 255)), Vector3.Zero);
-        star.Parent!.Transform.Position = new Vector3(-2.9f, 3.9f, 0);
+        var star = scene.CreateObject("Star");
+        star.Transform.Position = new Vector3(-2.9f, 3.9f, 0);
+        star.AddComponent<MeshHolder>().Mesh = FlatShapes.Star(5, 0.55f, 0.24f, new Color32(252, 200, 60, 255));
+        star.AddComponent<MeshRenderer>();
         star.AddComponent<RotateCameraSlowly>().rotateSpeed = 40;
 
         var model2016 = AddStartButton(scene, "Aloita2016", new Vector2(-3.7f, -0.6f), "2016",
