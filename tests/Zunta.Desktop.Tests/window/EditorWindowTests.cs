@@ -1,0 +1,42 @@
+using static Zunta.Desktop.Tests.Window.ScreenRegion;
+
+namespace Zunta.Desktop.Tests.Window;
+
+/// <summary>
+/// The curve editor in the real window at 1280 x 800. Its camera is orthographic, 7.5 units up
+/// from (-3.2, -1), so a world point (x, y) lies at pixel (640 + 53.3 (x + 3.2), 400 - 53.3 (y + 1)).
+/// </summary>
+[Collection(nameof(WindowTests))]
+public sealed class EditorWindowTests : IDisposable
+{
+    private const byte Light = 235;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("zunta-editor-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [WindowFact]
+    public void TheEditorShowsThePanelAndTheFirstSegmentOverTheGlyphOfA()
+    {
+        Directory.CreateDirectory(WindowRun.ActualFolder);
+        var actual = Path.Combine(WindowRun.ActualFolder, "editor-append-line.png");
+        File.Delete(actual);
+
+        var run = WindowRun.Start(folder, $"frames 2\ngui-button Append Line\nframes 3\nscreenshot {actual}\n", ["--scene", "editor", "--size", "1280x800"]);
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        ScreenRegion[] regions =
+        [
+            Filled("the background", 1000, 680, 40, 40, 250, 247, 237),
+            Filled("the point p1 at the origin", 807, 343, 7, 7, 255, 150, 40),
+            Filled("the point p3 at (2, 0)", 914, 343, 7, 7, 255, 150, 40),
+            Some("the segment near its apex (1, 0.5)", 855, 310, 20, 14, 31, 64, 158),
+            Some("the label p2 beside its point", 870, 270, 30, 18, 38, 38, 51),
+            Filled("the crossbar of the glyph A behind the points", 830, 384, 16, 8, 199, 219, 245),
+            Some("the panel's first label", 16, 17, 140, 14, Light, Light, Light),
+            Some("the view text A in the upper right", 1195, 50, 60, 60, 115, 140, 184),
+        ];
+        var wrong = Mismatches(Picture.Load(actual), regions).ToList();
+        Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
+    }
+}
