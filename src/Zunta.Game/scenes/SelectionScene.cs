@@ -49,6 +49,15 @@ public static class SelectionScene
 
     private const float BottomRow = -3.3f;
 
+    /// <summary>How high a capital stands on a letter button, in world units.</summary>
+    private const float ButtonLetterHeight = 0.68f;
+
+    /// <summary>A 2016 glyph capital's height in letter units: 7.6 of stroke and the pen's width.</summary>
+    private const float GlyphCapitalHeight = 8.5f;
+
+    /// <summary>A label's line for each unit of capital height: the 2004 capitals stand 7.3 of its 13.33 letter units.</summary>
+    private const float LabelLinePerCapital = LabelShapes.StrokeUnitsPerLine / 7.3f;
+
     private static readonly Color32 FaceTop = new(255, 255, 255, 255);
     private static readonly Color32 FaceBottom = new(232, 236, 242, 255);
     private static readonly Color32 Gold = new(255, 205, 60, 255);
@@ -88,9 +97,9 @@ public static class SelectionScene
         AddPlate(scene, "Letter sizes", new Vector2(-4.6f, BottomRow), new Vector2(6.0f, 2.1f));
         menu.kirjainkokoValintaFocukset =
         [
-            AddLetterSizeOption(scene, "NuoliBox2", -6.5f, ("A", true)),
-            AddLetterSizeOption(scene, "NuoliBox3", -4.6f, ("A", true), ("a", false)),
-            AddLetterSizeOption(scene, "NuoliBox1", -2.7f, ("a", false)),
+            AddLetterSizeOption(scene, "NuoliBox2", -6.5f, "A"),
+            AddLetterSizeOption(scene, "NuoliBox3", -4.6f, "A", "a"),
+            AddLetterSizeOption(scene, "NuoliBox1", -2.7f, "a"),
         ];
 
         AddPlate(scene, "Repetitions", new Vector2(1.25f, BottomRow), new Vector2(4.6f, 2.1f));
@@ -132,13 +141,13 @@ public static class SelectionScene
         labelObject.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
         labelObject.Transform.LocalRotation = facingCamera;
         var label = labelObject.AddComponent<TextLabel>();
-        label.Size = 1.25f / BlockValikko.ButtonScale.X;
+        label.Size = ButtonLetterHeight * LabelLinePerCapital / BlockValikko.ButtonScale.X;
         label.Color = ScreenParts.Ink;
 
         var glyph = valinta.CreateChild("SVGCharacter");
         glyph.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
         glyph.Transform.LocalRotation = facingCamera;
-        glyph.Transform.LocalScale = new Vector3(0.08f / BlockValikko.ButtonScale.X);
+        glyph.Transform.LocalScale = new Vector3(ButtonLetterHeight / GlyphCapitalHeight / BlockValikko.ButtonScale.X);
         glyph.AddComponent<MeshHolder>();
         glyph.AddComponent<MeshRenderer>().Material.Color = ScreenParts.Ink;
     });
@@ -154,7 +163,7 @@ public static class SelectionScene
     /// A letter-size option showing its letters in the model's form; its face turns green and its
     /// golden frame, the focus marker returned, shows while it is the chosen one.
     /// </summary>
-    private static Transform AddLetterSizeOption(Scene scene, string name, float x, params (string Character, bool Big)[] letters)
+    private static Transform AddLetterSizeOption(Scene scene, string name, float x, params string[] letters)
     {
         var size = new Vector2(1.7f, 1.6f);
         var option = AddControl(scene.CreateObject(name), size, FaceTop, FaceBottom);
@@ -162,29 +171,42 @@ public static class SelectionScene
         for (var i = 0; i < letters.Length; i++)
         {
             var place = new Vector3((i - (letters.Length - 1) / 2f) * 0.68f, 0, -0.02f);
-            AddLetter(option, letters[i].Character, letters[i].Big, place, letters.Length == 1 ? 1.0f : 0.8f);
+            AddLetter(option, letters[i], place, letters.Length == 1 ? 1.0f : 0.8f, alone: letters.Length == 1);
         }
         var marker = ScreenParts.AddShape(option, "Focus",
             ShapeMeshes.RoundedRectangle("Focus", size.X + 0.26f, size.Y + 0.26f, 0.42f, Gold, DeepGold), new Vector3(0, 0, 0.04f));
         return marker.Transform;
     }
 
-    /// <summary>A character as the letter model shows it, about <paramref name="capitalHeight"/> world units high for a capital.</summary>
-    private static void AddLetter(SceneObject parent, string character, bool big, Vector3 position, float capitalHeight)
+    /// <summary>
+    /// A character as the letter model shows it, a capital about <paramref name="capitalHeight"/>
+    /// world units high: centred in its place when <paramref name="alone"/>, else on the base line
+    /// of the capitals beside it.
+    /// </summary>
+    private static void AddLetter(SceneObject parent, string character, Vector3 position, float capitalHeight, bool alone)
     {
+        var big = char.IsUpper(character[0]);
         if (GameSettings.ops2016)
         {
             var folder = big ? GlyphMeshes.CapitalsFolder : GlyphMeshes.SmallLettersFolder;
-            var name = (big ? character.ToUpperInvariant() : character.ToLowerInvariant()) + "-mesh";
-            var glyph = ScreenParts.AddShape(parent, "Letter " + character, MeshResources.Load(folder + name) ?? new Mesh(), position);
-            glyph.Transform.LocalScale = new Vector3(capitalHeight / 8.5f);
+            var name = character + "-mesh";
+            if (MeshResources.Load(folder + name) is not { Vertices.Length: > 0 } mesh)
+            {
+                Log.Warning($"Letter selection: no glyph mesh {folder}{name} for a letter-size option");
+                return;
+            }
+            var (bottom, top) = (mesh.Vertices.Min(v => v.Y), mesh.Vertices.Max(v => v.Y));
+            var scale = capitalHeight / GlyphCapitalHeight;
+            var shift = alone ? -(bottom + top) / 2 : -GlyphCapitalHeight / 2 - bottom;
+            var glyph = ScreenParts.AddShape(parent, "Letter " + character, mesh, position + new Vector3(0, shift * scale, 0));
+            glyph.Transform.LocalScale = new Vector3(scale);
             glyph.GetComponent<MeshRenderer>()!.Material.Color = ScreenParts.Ink;
         }
         else
         {
-            // A label's small letters stand in the lower half of its line: they are lifted to the middle.
-            var size = capitalHeight * 1.8f;
-            var lift = new Vector3(0, big ? 0 : 0.14f * size, 0);
+            // The label letters share a base line low in their line; a small letter alone is lifted to the middle.
+            var size = capitalHeight * LabelLinePerCapital;
+            var lift = new Vector3(0, alone && !big ? 0.14f * size : 0, 0);
             ScreenParts.AddLabel(parent, "Letter " + character, character, position + lift, size, ScreenParts.Ink);
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.LetterData;
@@ -325,7 +326,7 @@ public sealed class BlockValikko : Component
     {
         if (lkmInfo is not null)
         {
-            lkmInfo.Text = practiceTimes.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            lkmInfo.Text = practiceTimes.ToString(CultureInfo.InvariantCulture);
         }
     }
 
