@@ -60,4 +60,42 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, status);
         Assert.Contains("[info] Loaded scene 5", error);
     }
+
+    [Theory]
+    [InlineData("sound", 0, "")]
+    [InlineData("missing", 2, "curves check: Could not find file")]
+    [InlineData("damaged", 2, "")]
+    public void Curves_check_answers_0_only_for_a_sound_file(string file, int expected, string message)
+    {
+        var path = Path.Combine(folder, file + ".txt");
+        if (file != "missing")
+        {
+            var builtIn = new Zunta.Game.LetterData.GameSettings().data2004;
+            File.WriteAllText(path, file == "sound" ? builtIn : builtIn.Replace("CurveName\tK2", "CurveName"));
+        }
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            var (status, error) = Run(["curves", "check", path, "--model", "2004"]);
+
+            Assert.Equal(expected, status);
+            Assert.Contains(message, error);
+            Assert.Contains(file == "missing" ? "" : path, output.ToString());
+        }
+        finally
+        {
+            Console.SetOut(previous);
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_curve_file_for_the_game_stops_with_status_2_naming_the_option()
+    {
+        var (status, error) = Run(Headless("frames 1", "--curves2016", Path.Combine(folder, "missing.txt")));
+
+        Assert.Equal(2, status);
+        Assert.StartsWith("--curves2016: Could not find file", error.Trim());
+    }
 }
