@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 
 namespace Zunta.Game.CurveEditor;
@@ -16,8 +17,6 @@ public sealed class CurveEditorUI : Component
 
     private const int pointLayerMask = 1 << 8;
     private const float textViewHeight = 300;
-    private const string smallLettersFolder = "SVGLetters/pienet/";
-    private const string capitalsFolder = "SVGLetters/isot/";
 
     private SceneObject? draggingObject;
 
@@ -99,11 +98,11 @@ public sealed class CurveEditorUI : Component
         var holder = SVGcharacter!.GetComponent<MeshHolder>()!;
         if (viewText == viewText.ToLowerInvariant())
         {
-            holder.Mesh = MeshResources.Load(smallLettersFolder + meshName);
+            holder.Mesh = MeshResources.Load(GlyphMeshes.SmallLettersFolder + meshName);
         }
         if (viewText == viewText.ToUpperInvariant())
         {
-            holder.Mesh = MeshResources.Load(capitalsFolder + meshName);
+            holder.Mesh = MeshResources.Load(GlyphMeshes.CapitalsFolder + meshName);
         }
     }
 }

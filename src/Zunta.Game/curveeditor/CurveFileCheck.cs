@@ -82,16 +82,11 @@ public sealed class CurveFileCheck
         string text;
         try
         {
-            text = File.ReadAllText(path, strictUtf8);
+            text = ReadFile(path);
         }
-        catch (DecoderFallbackException)
+        catch (Exception failure) when (ReadFailure(path, failure) is { } message)
         {
-            error.WriteLine($"curves check: {path} is not UTF-8 text");
-            return 2;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            error.WriteLine($"curves check: {failure.Message}");
+            error.WriteLine("curves check: " + message);
             return 2;
         }
         var check = Of(text, model);
@@ -108,6 +103,17 @@ public sealed class CurveFileCheck
             : $"{path}: {check.Problems.Count} {(check.Problems.Count == 1 ? "problem" : "problems")} for the {model} model");
         return check.IsSound ? 0 : 2;
     }
+
+    /// <summary>The whole file as UTF-8 text; bytes that are no UTF-8 fail, as the file system's errors do.</summary>
+    public static string ReadFile(string path) => File.ReadAllText(path, strictUtf8);
+
+    /// <summary>The one-line message of a failed <see cref="ReadFile"/>, or none for a failure of another kind.</summary>
+    public static string? ReadFailure(string path, Exception failure) => failure switch
+    {
+        DecoderFallbackException => $"{path} is not UTF-8 text",
+        IOException or UnauthorizedAccessException => failure.Message,
+        _ => null,
+    };
 
     /// <summary>The sections as a reader walks them; with a problem list, the problems of their lines go into it.</summary>
     private static List<CurveSection> ReadSections(string text, HashSet<string> modelNames, List<Problem>? problems)

@@ -1,4 +1,3 @@
-using System.Text;
 using Zunta.Engine;
 using Zunta.Game.LetterData;
 
@@ -11,12 +10,10 @@ namespace Zunta.Game.CurveEditor;
 /// </summary>
 public static class CustomCurves
 {
-    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
     /// <summary>
     /// Reads the given files into the shared settings (made when there are none). A file that is not
     /// sound for its model is logged as a warning that names what is wrong, and the built-in curves
-    /// stay. Returns a one-line message when a file cannot be read, else none.
+    /// stay. Returns a one-line message when a file cannot be read as UTF-8 text, else none.
     /// </summary>
     public static string? Install(string? curves2016, string? curves2004)
     {
@@ -34,11 +31,11 @@ public static class CustomCurves
             string text;
             try
             {
-                text = File.ReadAllText(path, utf8);
+                text = CurveFileCheck.ReadFile(path);
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (CurveFileCheck.ReadFailure(path, failure) is { } message)
             {
-                return $"{option}: {failure.Message}";
+                return $"{option}: {message}";
             }
             var check = CurveFileCheck.Of(text, model);
             if (check.ModelProblems.Count > 0)

@@ -77,12 +77,22 @@ public sealed class CustomCurvesTests : IDisposable
         Assert.Contains("missing for the 2004 model, 2 of 105 curves: y2, 7", Assert.Single(log.Messages(LogLevel.Warning)));
     }
 
-    [Fact]
-    public void A_file_that_cannot_be_read_is_a_one_line_answer_naming_the_option()
+    [Theory]
+    [InlineData(null, "Could not find file")]
+    [InlineData(new byte[] { 0x43, 0xc4, 0x31 }, "is not UTF-8 text")]
+    public void A_file_that_cannot_be_read_as_UTF8_text_is_a_one_line_answer_naming_the_option(byte[]? content, string message)
     {
-        var message = CustomCurves.Install(null, Path.Combine(folder, "missing.txt"));
+        var path = Path.Combine(folder, "2004.txt");
+        if (content is not null)
+        {
+            File.WriteAllBytes(path, content);
+        }
 
-        Assert.StartsWith("--curves2004: Could not find file", message);
+        var answer = CustomCurves.Install(null, path);
+
+        Assert.StartsWith("--curves2004: ", answer);
+        Assert.Contains(message, answer);
+        Assert.Equal(builtIn.data2004, GameSettings.activeSettings!.data2004);
     }
 
     private Vector3 StartMarkerOfA()
