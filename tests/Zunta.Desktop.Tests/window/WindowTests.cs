@@ -120,7 +120,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("no display to open the window on (DISPLAY is not set); use --headless", run.Error.Trim());
     }
 
-    [MouseFact]
+    [DeviceFact]
     public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
     {
         var run = WindowRun.Start(folder, null, ["--scene", "demo", "--frames", "240"], whileRunning: () =>
@@ -161,5 +161,22 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
         Assert.Equal(["[info] Loaded scene 4"], run.LogLines);
+    }
+
+    [DeviceFact]
+    public void EscapeHeldOnTheRealKeyboardQuitsFromTheStartScreen()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var run = WindowRun.Start(folder, null, ["--scene", "1", "--frames", "1200"], whileRunning: () =>
+        {
+            var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
+            Xdotool.Run("windowfocus", "--sync", window);
+            Xdotool.Run("keydown", "Escape");
+            Thread.Sleep(300);
+            Xdotool.Run("keyup", "Escape");
+        });
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), $"the window ran {clock.Elapsed.TotalSeconds:0.0} s: it did not quit on Escape");
     }
 }
