@@ -14,16 +14,12 @@ public sealed class CurveFileCheck
 {
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private CurveFileCheck(int model, IReadOnlyList<CurveSection> sections, IReadOnlyList<Problem> problems)
+    private CurveFileCheck(IReadOnlyList<CurveSection> sections, IReadOnlyList<Problem> problems)
     {
-        Model = model;
         Sections = sections;
         Problems = [.. problems.Select(problem => problem.Text)];
         ModelProblems = [.. problems.Where(problem => problem.MeetsTheGame).Select(problem => problem.Text)];
     }
-
-    /// <summary>The letter model checked for: 2016 or 2004.</summary>
-    public int Model { get; }
 
     /// <summary>Every section in text order.</summary>
     public IReadOnlyList<CurveSection> Sections { get; }
@@ -70,7 +66,7 @@ public sealed class CurveFileCheck
                 problems.Add(new($"{name} has {lines.Count} sections (lines {string.Join(", ", lines)}); a reader joins their points into one curve", true));
             }
         }
-        return new CurveFileCheck(model, sections, problems);
+        return new CurveFileCheck(sections, problems);
     }
 
     /// <summary>
