@@ -1,6 +1,7 @@
 namespace Zunta.Desktop.Tests;
 
 /// <summary>The executable run in-process, as the command line would run it.</summary>
+[Collection(nameof(ProgramTests))]
 public sealed class ProgramTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunta-program-").FullName;

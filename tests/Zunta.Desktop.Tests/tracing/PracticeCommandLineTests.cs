@@ -4,8 +4,10 @@ namespace Zunta.Desktop.Tests.Tracing;
 
 /// <summary>
 /// A practice run started from the command line, the executable run in-process without a window;
-/// the shared settings and the letter-model switch are put back afterwards.
+/// the shared settings and the letter-model switch are put back afterwards. It shares the collection
+/// of the other in-process runs, since each takes over the standard error stream.
 /// </summary>
+[Collection(nameof(ProgramTests))]
 public sealed class PracticeCommandLineTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunta-practice-").FullName;
