@@ -1,0 +1,77 @@
+using Zunta.Desktop.Tests.Window;
+using static Zunta.Desktop.Tests.Window.ScreenRegion;
+
+namespace Zunta.Desktop.Tests.Selection;
+
+/// <summary>
+/// The letter selection in the real window at 1280 x 800, from a first start (no stored choices)
+/// to the start of play, photographed into the actual/ folder beside the tests, pass or fail. The
+/// camera is orthographic, 5 units up from the centre, so a world point (x, y) lies at pixel
+/// (640 + 80 x, 400 - 80 y): the button of "K" stands at (-5.85, 1.7), pixel (172, 264).
+/// </summary>
+[Collection(nameof(WindowTests))]
+public sealed class SelectionWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunta-selection-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static readonly (string Picture, ScreenRegion[] Regions)[] Pictures =
+    [
+        ("empty",
+        [
+            Filled("the white face of K above its letter", 150, 222, 40, 8, 250, 251, 253),
+            Without("no golden frame beside K", 118, 250, 6, 28, 250, 190, 50),
+            Some("the dark letter K", 150, 240, 44, 50, 51, 61, 89),
+            Filled("the green face of the chosen capitals option", 62, 640, 14, 30, 0, 235, 0),
+            Filled("no play button while nothing is selected", 990, 600, 30, 30, 250, 245, 230),
+        ]),
+        ("selected",
+        [
+            Filled("the green face of K above its letter", 150, 222, 40, 8, 0, 250, 0),
+            Filled("the golden frame beside K", 118, 250, 6, 28, 250, 190, 50),
+            Some("the dark letter K", 150, 240, 44, 50, 51, 61, 89),
+            Filled("the play button, risen", 990, 600, 30, 30, 100, 205, 112),
+            Some("the white play sign", 1080, 640, 50, 50, 255, 255, 255),
+        ]),
+        ("starting",
+        [
+            Filled("the starting picture over everything", 40, 40, 60, 60, 204, 237, 204),
+        ]),
+    ];
+
+    [WindowFact]
+    public void The_selected_look_the_rising_play_button_and_the_starting_picture_show_in_the_window()
+    {
+        Directory.CreateDirectory(WindowRun.ActualFolder);
+        var pictures = Pictures.ToDictionary(p => p.Picture, p => Path.Combine(WindowRun.ActualFolder, $"selection-{p.Picture}.png"));
+        foreach (var picture in pictures.Values)
+        {
+            File.Delete(picture);
+        }
+        // A screenshot is taken of the next frame drawn: the one just before play shows the frame of the press on play.
+        var replay = $"""
+            frames 30
+            screenshot {pictures["empty"]}
+            frames 1
+            tap ValikkoButton K
+            seconds 1
+            screenshot {pictures["selected"]}
+            frames 1
+            screenshot {pictures["starting"]}
+            tap PlayButton
+            seconds 0.3
+            """;
+
+        var run = WindowRun.Start(folder, replay, ["--scene", "2", "--size", "1280x800"]);
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        Assert.Equal(["[info] Loaded scene 2", "[info] Loaded scene 4"], run.LogLines.Where(line => line.Contains("Loaded scene")));
+        var wrong = new List<string>();
+        foreach (var (name, regions) in Pictures)
+        {
+            wrong.AddRange(Mismatches(Picture.Load(pictures[name]), regions).Select(line => $"{pictures[name]}: {line}"));
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+}
