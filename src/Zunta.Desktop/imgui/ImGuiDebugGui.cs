@@ -30,7 +30,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private int scrollIndex;
     private int scrollDepth;
     private Vector2? resumeLayoutAt;
-    private bool passDrawn;
+    private bool passWaiting;
     private string lastLabel = "";
 
     public Color LabelTextColor { get; set; } = Color.White;
@@ -54,7 +54,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         scrollIndex = 0;
         scrollDepth = 0;
         lastLabel = "";
-        passDrawn = true;
+        passWaiting = true;
     }
 
     public void EndPass()
@@ -69,12 +69,25 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     }
 
     /// <summary>Draws the last pass over the frame; nothing when no pass ran since the last call.</summary>
-    public void Render()
+    public void Render() => Finish(draw: true);
+
+    /// <summary>Lets the last pass go undrawn, for a frame that shows nothing.</summary>
+    public void Discard() => Finish(draw: false);
+
+    private void Finish(bool draw)
     {
-        if (passDrawn)
+        if (!passWaiting)
+        {
+            return;
+        }
+        passWaiting = false;
+        if (draw)
         {
             backend.Render();
-            passDrawn = false;
+        }
+        else
+        {
+            backend.EndUndrawn();
         }
     }
 

@@ -63,6 +63,13 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
         Draw(ImGui.GetDrawData());
     }
 
+    /// <summary>Ends the GUI frame without drawing it, for a frame that shows nothing.</summary>
+    public void EndUndrawn()
+    {
+        ImGui.SetCurrentContext(context);
+        ImGui.EndFrame();
+    }
+
     public void Dispose()
     {
         Raylib.UnloadTexture(fontTexture);

@@ -86,6 +86,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.BeginDrawing();
         if (Minimised)
         {
+            DebugGui.Discard();
             Raylib.EndDrawing();
             return;
         }
