@@ -5,7 +5,8 @@ namespace Zunta.Desktop.Tests.Tracing;
 /// <summary>
 /// A practice run started from the command line, the executable run in-process without a window;
 /// the shared settings and the letter-model switch are put back afterwards. It shares the collection
-/// of the other in-process runs, since each takes over the standard error stream.
+/// of the other in-process runs that take over the standard error stream; a run that only logs,
+/// as the launch test's does, may still add its lines to it.
 /// </summary>
 [Collection(nameof(ProgramTests))]
 public sealed class PracticeCommandLineTests : IDisposable
@@ -65,6 +66,7 @@ public sealed class PracticeCommandLineTests : IDisposable
         var (status, error) = Run(options);
 
         Assert.Equal(2, status);
-        Assert.Equal(message, error.Trim());
+        Assert.Contains(message, error.Split(Environment.NewLine));
+        Assert.DoesNotContain("   at ", error);
     }
 }
