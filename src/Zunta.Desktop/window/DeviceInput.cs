@@ -5,8 +5,8 @@ namespace Zunta.Desktop.Window;
 
 /// <summary>
 /// Reads the mouse, touch screen and keyboard into the engine's input snapshot. The primary
-/// pointer is mouse button 0, which is also how raylib delivers the first touch. raylib reports
-/// a held mouse button as one touch point as well; that one is not counted, so a mouse is no touch.
+/// pointer is mouse button 0, which is also how raylib delivers the first touch. The touch count
+/// is raylib's count of touch points, in which a held mouse button is none: a mouse is no touch.
 /// </summary>
 public static class DeviceInput
 {
@@ -32,17 +32,9 @@ public static class DeviceInput
             PointerWentDown = Raylib.IsMouseButtonPressed(MouseButton.Left),
             PointerWentUp = Raylib.IsMouseButtonReleased(MouseButton.Left),
             PointerPosition = Raylib.GetMousePosition(),
-            TouchCount = RealTouches(),
+            TouchCount = Raylib.GetTouchPointCount(),
             KeysHeld = held,
             KeysPressed = pressed,
         };
-    }
-
-    private static int RealTouches()
-    {
-        var count = Raylib.GetTouchPointCount();
-        var mouseAsTouch = count == 1 && Raylib.IsMouseButtonDown(MouseButton.Left)
-            && Raylib.GetTouchPosition(0) == Raylib.GetMousePosition();
-        return mouseAsTouch ? 0 : count;
     }
 }
