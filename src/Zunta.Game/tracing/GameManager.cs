@@ -185,7 +185,12 @@ public sealed class GameManager : Component
             FollowFinger(hit.Point);
         }
 
-        if (!drawingRightPath || !CheckPath(held))
+        if (drawingRightPath)
+        {
+            CheckPath(held);
+        }
+        // While a held attempt goes on, a touch starts nothing.
+        if (!(held && drawingRightPath))
         {
             TouchDown();
         }
@@ -476,11 +481,11 @@ public sealed class GameManager : Component
     }
 
     /// <summary>
-    /// The check of an attempt in progress. Held: fail if the finger has left the stroke, else mark
+    /// The check of an attempt in progress. Held: fail if the finger has left the stroke, and mark
     /// the balls within reach in order. Lifted: the stroke is done when every ball is marked and the
-    /// finger is near the end marker, otherwise the attempt fails. True while the attempt goes on.
+    /// finger is near the end marker, otherwise the attempt fails; either way the attempt is over.
     /// </summary>
-    private bool CheckPath(bool held)
+    private void CheckPath(bool held)
     {
         if (held)
         {
@@ -491,7 +496,7 @@ public sealed class GameManager : Component
             }
             furthest = MathF.Max(furthest, GetClosestDistanceSqr());
             MarkReachedBalls();
-            return drawingRightPath;
+            return;
         }
         var done = AllPointsReady() && Exists(endButton)
                    && Vector3.DistanceSquared(pen.Position, endButton!.Transform.Position) < stayInDistanceSQR;
@@ -509,7 +514,6 @@ public sealed class GameManager : Component
             Fail();
         }
         drawingRightPath = false;
-        return false;
     }
 
     private void MarkReachedBalls()
