@@ -55,6 +55,21 @@ public sealed class TracingWindowTests : IDisposable
         return string.Join('\n', lines);
     }
 
+    /// <summary>The pixels of the stroke's points, <paramref name="count"/> of them evenly in its parameter, in the 1280 x 800 window.</summary>
+    private static List<(int X, int Y)> Pixels(string curve, int count)
+    {
+        var tools = new CurveTools();
+        var points = tools.GetCurve(new GameSettings().data2016, curve).curvePoints;
+        var segments = points.Count / 2;
+        return [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var t = i / (count - 1f) * segments;
+            var segment = Math.Min((int)t, segments - 1);
+            var point = tools.EvaluateBeziere(points[2 * segment], points[2 * segment + 1], points[2 * segment + 2], t - segment);
+            return ((int)MathF.Round(640 + point.X * 800 / 14), (int)MathF.Round(400 - point.Y * 800 / 14));
+        })];
+    }
+
     private static string World(Vector3 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}");
 
     [WindowFact]
@@ -70,5 +85,29 @@ public sealed class TracingWindowTests : IDisposable
         var picture = Picture.Load(actual);
         var wrong = ScreenRegion.Mismatches(picture, MidStroke).ToList();
         Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
+    }
+
+    [DeviceFact]
+    public void The_real_mouse_traces_a_letter_and_after_its_reward_the_letter_selection_opens()
+    {
+        var run = WindowRun.Start(folder, null, ["--select", "L", "--times", "1", "--size", "1280x800", "--frames", "500"], whileRunning: () =>
+        {
+            var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
+            Thread.Sleep(500);
+            var path = Pixels("L1", 60);
+            Xdotool.Run("mousemove", "--window", window, "--sync", $"{path[0].X}", $"{path[0].Y}");
+            Thread.Sleep(200);
+            Xdotool.Run("mousedown", "1");
+            foreach (var (x, y) in path)
+            {
+                Xdotool.Run("mousemove", "--window", window, $"{x}", $"{y}");
+                Thread.Sleep(30);
+            }
+            Thread.Sleep(200);
+            Xdotool.Run("mouseup", "1");
+        });
+
+        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        Assert.Equal(["[info] Loaded scene 4", "[info] Loaded scene 2"], run.LogLines.Where(line => line.Contains("Loaded scene")));
     }
 }
