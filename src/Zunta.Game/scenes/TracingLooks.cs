@@ -15,6 +15,9 @@ public static class TracingLooks
     public static readonly Color Ink = new(0.20f, 0.30f, 0.86f, 1);
     public static readonly Color Readout = new(0.45f, 0.45f, 0.5f, 1);
 
+    /// <summary>How much nearer the viewer, in the marker's own units, the start marker's shapes lie.</summary>
+    private const float StartNearer = -0.6f;
+
     private static readonly Color32 white = new(255, 255, 255, 255);
     private static readonly Color32 go = new(56, 186, 92, 255);
     private static readonly Color32 goLight = new(120, 222, 140, 255);
@@ -31,14 +34,18 @@ public static class TracingLooks
     private static readonly Color32 eraserPink = new(250, 150, 175, 255);
     private static readonly Color32 eraserBand = new(90, 140, 220, 255);
 
-    /// <summary>The filled face of the start marker, which goes away once the stroke is begun.</summary>
-    public static Mesh StartFace() => FlatShapes.LaidFlat(FlatShapes.Disc(1.05f, goLight, go));
+    /// <summary>
+    /// The filled face of the start marker, which goes away once the stroke is begun. The start
+    /// marker is drawn nearer than the end marker, so on a closed stroke, where both lie on one
+    /// point, the place to begin shows, ringed by the end marker's wider red rim.
+    /// </summary>
+    public static Mesh StartFace() => FlatShapes.LaidFlat(FlatShapes.Disc(1.05f, goLight, go, StartNearer));
 
     /// <summary>What stays of the start marker: a green ring with a white "go" triangle.</summary>
     public static Mesh StartOutline() => FlatShapes.LaidFlat(FlatShapes.Combine(
         "StartOutline",
-        FlatShapes.Ring(0.92f, 1.12f, goDark, -0.1f),
-        FlatShapes.Polygon([new(-0.32f, 0.45f), new(-0.32f, -0.45f), new(0.5f, 0)], white, -0.2f)));
+        FlatShapes.Ring(0.92f, 1.12f, goDark, StartNearer - 0.1f),
+        FlatShapes.Polygon([new(-0.32f, 0.45f), new(-0.32f, -0.45f), new(0.5f, 0)], white, StartNearer - 0.2f)));
 
     /// <summary>The filled face of the end marker.</summary>
     public static Mesh EndFace() => FlatShapes.LaidFlat(FlatShapes.Disc(1.05f, stopLight, stop));
@@ -46,7 +53,7 @@ public static class TracingLooks
     /// <summary>What stays of the end marker: a red ring with a golden star, the goal.</summary>
     public static Mesh EndOutline() => FlatShapes.LaidFlat(FlatShapes.Combine(
         "EndOutline",
-        FlatShapes.Ring(0.92f, 1.12f, stopDark, -0.1f),
+        FlatShapes.Ring(0.92f, 1.26f, stopDark, -0.1f),
         FlatShapes.Star(5, 0.72f, 0.3f, white, -0.2f),
         FlatShapes.Star(5, 0.56f, 0.23f, gold, -0.3f)));
 
