@@ -21,7 +21,6 @@ public sealed class GameManager : Component
     public const string BallTag = "drawButton";
     public const string BallRevealChild = "Cylinder2";
     public const string InkName = "Ink";
-    public const string DebugPreference = "plokdebug";
     public const int MarkerLayer = 9;
     public const int InkLayer = 10;
 
@@ -211,7 +210,7 @@ public sealed class GameManager : Component
 
     protected override void OnDebugGui()
     {
-        if (Preferences.GetInt(DebugPreference, 0) == 0)
+        if (Preferences.GetInt(PlokInfoButton.DebugKey, 0) == 0)
         {
             return;
         }

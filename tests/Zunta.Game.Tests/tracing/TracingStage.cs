@@ -45,7 +45,7 @@ public sealed class TracingStage : IDisposable
             .Add(SceneIndex.LetterSelection, SelectionStandIn, _ => { });
         TracingScene.Register(scenes);
         var platform = new Platform();
-        platform.Preferences.SetInt(GameManager.DebugPreference, debugFlag);
+        platform.Preferences.SetInt(PlokInfoButton.DebugKey, debugFlag);
         Engine = new GameEngine(scenes, platform);
         Engine.Start(TracingScene.BuildIndex);
         Host = new HeadlessHost(Engine, TextWriter.Null);
