@@ -8,11 +8,11 @@ namespace Zunta.Game.Tracing;
 /// </summary>
 public sealed class StayBeforeLetter : Component
 {
-    public float depth = -0.5f;
+    public float Depth { get; set; } = -0.5f;
 
     protected override void Start() => Keep();
 
     protected override void Update() => Keep();
 
-    private void Keep() => Transform.Position = Transform.Position with { Z = depth };
+    private void Keep() => Transform.Position = Transform.Position with { Z = Depth };
 }

@@ -195,21 +195,21 @@ public class PathCheckTests
         Assert.Equal(1, TracingStage.Settings.activeCurveIndex);
     }
 
-    public static TheoryData<string, InputSnapshot, string> LeavingInputs => new()
+    public static TheoryData<string, InputSnapshot, InputSnapshot, string> LeavingInputs => new()
     {
-        { "ten touches", new InputSnapshot { TouchCount = 10 }, TracingStage.SplashStandIn },
-        { "Escape held", new InputSnapshot { KeysHeld = new HashSet<Key> { Key.Escape } }, TracingStage.SelectionStandIn },
+        { "ten touches", new InputSnapshot { TouchCount = 9 }, new InputSnapshot { TouchCount = 10 }, TracingStage.SplashStandIn },
+        { "Escape held", InputSnapshot.None, new InputSnapshot { KeysHeld = new HashSet<Key> { Key.Escape } }, TracingStage.SelectionStandIn },
     };
 
     [Theory]
     [MemberData(nameof(LeavingInputs))]
-    public void The_child_leaves_the_game_with_ten_touches_or_Escape(string what, InputSnapshot input, string scene)
+    public void The_child_leaves_the_game_with_ten_touches_or_Escape(string what, InputSnapshot almost, InputSnapshot leaving, string scene)
     {
         using var stage = TracingStage.Open();
 
-        stage.Frame(input with { TouchCount = input.TouchCount - 1 > 0 ? input.TouchCount - 1 : 0, KeysHeld = new HashSet<Key>() });
+        stage.Frame(almost);
         Assert.Equal(TracingScene.Name, stage.Engine.Scene.Name);
-        stage.Frame(input);
+        stage.Frame(leaving);
 
         Assert.True(scene == stage.Engine.Scene.Name, what);
     }

@@ -66,7 +66,7 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// Band-limited noise with a slow grain, like graphite on paper. The filters run for two seconds and
+    /// Noise kept to the band of about 1 to 6 kHz, with a slow grain, like graphite on paper. The filters run for two seconds and
     /// the second is kept, so it has no onset; its last tenth fades into the noise that led up to its
     /// first sample, so the end runs on into the start without a seam.
     /// </summary>
@@ -79,8 +79,8 @@ public static class GameSounds
         for (var i = 0; i < pass.Length; i++)
         {
             var white = noise.Range(-1f, 1f);
-            low += 0.35 * (white - low);
-            lower += 0.04 * (low - lower);
+            low += 0.6 * (white - low);
+            lower += 0.15 * (low - lower);
             grain += 0.0008 * (noise.Range(0f, 1f) - grain);
             var scratch = low - lower;
             pass[i] = (float)(scratch * (0.55 + 0.9 * grain));
