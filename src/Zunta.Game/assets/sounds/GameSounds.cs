@@ -36,13 +36,12 @@ public static class GameSounds
         return samples;
     }
 
-    /// <summary>Bell tones C, E, G and high C one after another, ringing together, with a sparkle on top.</summary>
+    /// <summary>Bell tones C, E, G and high C one after another, ringing together, with a twinkling top note.</summary>
     private static float[] SynthesiseReward()
     {
         double[] notes = [523.25, 659.25, 783.99, 1046.5];
         const double noteGap = 0.11;
         var samples = new float[(int)(SampleRate * 1.6)];
-        var sparkle = new RandomSource(7);
         for (var i = 0; i < samples.Length; i++)
         {
             var t = (double)i / SampleRate;
@@ -54,19 +53,20 @@ public static class GameSounds
                 {
                     continue;
                 }
-                var envelope = Math.Exp(-local * 3.2) * Math.Min(1, local * 400);
+                var envelope = Math.Exp(-local * 3.2) * Math.Min(1, local * 150);
                 var tone = 2 * Math.PI * notes[n] * local;
                 sum += envelope * (Math.Sin(tone) + 0.35 * Math.Sin(2 * tone) + 0.12 * Math.Sin(3.01 * tone));
             }
-            var glitter = t > 0.3 ? 0.06 * Math.Exp(-(t - 0.3) * 4) * Math.Sin(2 * Math.PI * 2093 * t) * (sparkle.Range(0f, 1f) > 0.7f ? 1 : 0.3) : 0;
-            samples[i] = (float)(0.22 * sum + glitter);
+            var twinkle = t > 0.3 ? 0.05 * Math.Exp(-(t - 0.3) * 4) * Math.Min(1, (t - 0.3) * 100) * Math.Sin(2 * Math.PI * 2093 * t) * (0.6 + 0.4 * Math.Sin(2 * Math.PI * 12 * t)) : 0;
+            samples[i] = (float)(0.22 * sum + twinkle);
         }
         FadeOutTail(samples, 0.2);
         return samples;
     }
 
     /// <summary>
-    /// Noise kept to the band of about 1 to 6 kHz, with a slow grain, like graphite on paper. The filters run for two seconds and
+    /// Noise kept to the band of about 0.8 to 4 kHz, falling off steeply above it, with a slow grain,
+    /// like graphite on paper. The filters run for two seconds and
     /// the second is kept, so it has no onset; its last tenth fades into the noise that led up to its
     /// first sample, so the end runs on into the start without a seam.
     /// </summary>
@@ -75,14 +75,15 @@ public static class GameSounds
         var length = SampleRate;
         var noise = new RandomSource(11);
         var pass = new float[2 * length];
-        double low = 0, lower = 0, grain = 0;
+        double low = 0, softer = 0, lower = 0, grain = 0;
         for (var i = 0; i < pass.Length; i++)
         {
             var white = noise.Range(-1f, 1f);
-            low += 0.6 * (white - low);
-            lower += 0.15 * (low - lower);
+            low += 0.43 * (white - low);
+            softer += 0.43 * (low - softer);
+            lower += 0.11 * (softer - lower);
             grain += 0.0008 * (noise.Range(0f, 1f) - grain);
-            var scratch = low - lower;
+            var scratch = softer - lower;
             pass[i] = (float)(scratch * (0.55 + 0.9 * grain));
         }
         var loop = pass.AsSpan(length).ToArray();
