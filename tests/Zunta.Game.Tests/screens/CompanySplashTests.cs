@@ -12,7 +12,7 @@ public class CompanySplashTests
     [InlineData(1.0 / 60)]
     public void The_start_screen_opens_on_the_first_frame_after_four_seconds_not_at_four(double frameSeconds)
     {
-        using var stage = ScreenStage.Launch(SceneIndex.CompanySplash);
+        using var stage = GameStage.Open(SceneIndex.CompanySplash);
         var framesToFour = (int)Math.Round(4 / frameSeconds);
 
         for (var i = 0; i < framesToFour; i++)
@@ -39,7 +39,7 @@ public class CompanySplashTests
     [MemberData(nameof(FirstFrames))]
     public void Only_a_touch_ends_the_splash_early_even_on_its_first_frame(string what, InputSnapshot firstFrame, int sceneAfter)
     {
-        using var stage = ScreenStage.Launch(SceneIndex.CompanySplash);
+        using var stage = GameStage.Open(SceneIndex.CompanySplash);
 
         stage.Engine.Step(firstFrame, 0.02);
 

@@ -9,7 +9,7 @@ public class DebugSwitchTests
     private static string Presses(int count) =>
         string.Join("\n", Enumerable.Repeat($"tap {InfoScene.CountingLogo}", count));
 
-    private static IEnumerable<string> SwitchLines(ScreenStage stage) =>
+    private static IEnumerable<string> SwitchLines(GameStage stage) =>
         stage.Log.Messages(LogLevel.Info).Where(line => line is "Go debug" or "No debug");
 
     [Theory]
@@ -22,7 +22,7 @@ public class DebugSwitchTests
     [InlineData(15, 1, "Go debug")]
     public void Every_press_stores_the_flag_on_when_its_number_is_a_multiple_of_five_and_off_otherwise(int presses, int flag, string lastLine)
     {
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
 
         stage.Play("frames 1\n" + Presses(presses));
 
@@ -36,7 +36,7 @@ public class DebugSwitchTests
     [Fact]
     public void A_fresh_visit_counts_from_one_again()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
         stage.Play("frames 1\n" + Presses(4) + "\ntap Back\nframes 1\ntap Info\nframes 1");
 
         stage.Play(Presses(1));
@@ -52,14 +52,14 @@ public class DebugSwitchTests
     [InlineData(-1)]
     public void A_stored_non_zero_flag_shows_the_overlay_from_the_first_frame(int stored)
     {
-        var preferences = new InMemoryPreferenceStore();
-        preferences.SetInt(PlokInfoButton.DebugKey, stored);
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen, preferences);
+        using var stage = new GameStage();
+        stage.Preferences.SetInt(PlokInfoButton.DebugKey, stored);
+        stage.Start(SceneIndex.InfoScreen);
         stage.Engine.Screen.Resize(1000, 600);
 
         stage.Play("frames 1");
 
-        var overlay = Assert.Single(stage.GuiElements);
+        var overlay = Assert.Single(stage.Gui.Elements);
         Assert.Equal(GuiElementKind.Label, overlay.Kind);
         Assert.Equal("TESTI PÄÄLLÄ - SULJE PAINAMALLA DURAROZO LOGOA INFOSSA", overlay.Text);
         Assert.Equal(new Rect(10, 200, 1000, 400), overlay.Rect);
@@ -68,14 +68,14 @@ public class DebugSwitchTests
     [Fact]
     public void No_overlay_while_the_flag_is_missing_or_zero_and_the_switch_shows_it_in_the_same_visit()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
         stage.Play("frames 1");
-        Assert.Empty(stage.GuiElements);
+        Assert.Empty(stage.Gui.Elements);
 
         stage.Play(Presses(PlokInfoButton.PressCount) + "\nframes 1");
-        Assert.Single(stage.GuiElements);
+        Assert.Single(stage.Gui.Elements);
 
         stage.Play(Presses(1) + "\nframes 1");
-        Assert.Empty(stage.GuiElements);
+        Assert.Empty(stage.Gui.Elements);
     }
 }

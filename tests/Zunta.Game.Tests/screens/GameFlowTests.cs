@@ -20,7 +20,7 @@ public class GameFlowTests
     }
 
     /// <summary>From launch through the splash and the start screen's 2016 button to the letter selection, "A" chosen and play pressed.</summary>
-    private static void RoadToTracing(ScreenStage stage)
+    private static void RoadToTracing(GameStage stage)
     {
         stage.Play("seconds 4.1");
         Assert.Equal(SceneIndex.StartScreen, stage.Scene);
@@ -30,13 +30,13 @@ public class GameFlowTests
         Assert.Equal(SceneIndex.TracingGame, stage.Scene);
     }
 
-    private static GameManager Manager(ScreenStage stage) => stage.Engine.Scene.ActiveComponents<GameManager>().Single();
+    private static GameManager Manager(GameStage stage) => stage.Engine.Scene.ActiveComponents<GameManager>().Single();
 
     [Fact]
     public void One_practice_run_from_launch_traces_A_twice_with_a_reward_each_time_and_ends_at_the_selection_with_A_still_chosen()
     {
         GameSettings.ops2016 = false;
-        using var stage = ScreenStage.Launch(SceneIndex.CompanySplash);
+        using var stage = GameStage.Open(SceneIndex.CompanySplash);
 
         RoadToTracing(stage);
         Assert.True(GameSettings.ops2016);
@@ -75,7 +75,7 @@ public class GameFlowTests
     [Fact]
     public void Escape_held_from_the_tracing_game_walks_back_one_screen_per_load_and_quits_from_the_start_screen()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.CompanySplash);
+        using var stage = GameStage.Open(SceneIndex.CompanySplash);
         RoadToTracing(stage);
         stage.Play("frames 5");
         var linesBefore = stage.Log.Lines.Count;

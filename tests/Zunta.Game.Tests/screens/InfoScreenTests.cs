@@ -14,7 +14,7 @@ public class InfoScreenTests
     [InlineData(InfoScene.PrivacyControl, OutsideLinks.PrivacyPolicy)]
     public void Each_link_opens_its_address_once_and_the_screen_stays(string link, string address)
     {
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
 
         stage.Play($"frames 1\ntap {link}\nframes 2");
 
@@ -39,7 +39,7 @@ public class InfoScreenTests
     [Fact]
     public void Pressing_the_counting_logo_opens_no_page()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
 
         stage.Play($"frames 1\ntap {InfoScene.CountingLogo}\ntap {InfoScene.CountingLogo}\nframes 1");
 
@@ -50,7 +50,7 @@ public class InfoScreenTests
     [Fact]
     public void Back_opens_the_start_screen()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
 
         stage.Play("frames 1\ntap Back");
 
@@ -60,7 +60,7 @@ public class InfoScreenTests
     [Fact]
     public void Escape_held_asks_for_the_start_screen_and_keeps_on_holding_quits_from_there()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.InfoScreen);
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
         stage.Play("frames 2");
 
         stage.Play("key-down Escape");

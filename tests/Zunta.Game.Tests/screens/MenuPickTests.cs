@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zunta.Engine;
 using Zunta.Game.Screens;
 
 namespace Zunta.Game.Tests.Screens;
@@ -7,6 +8,15 @@ namespace Zunta.Game.Tests.Screens;
 public class MenuPickTests
 {
     private static readonly Vector3 EmptySpot = new(0, -4.4f, 0);
+
+    /// <summary>A box in the given layer, put into the running scene at a world point.</summary>
+    private static void AddBox(GameStage stage, string name, int layer, Vector3 position)
+    {
+        var box = stage.Engine.Scene.CreateObject(name);
+        box.Layer = layer;
+        box.Transform.Position = position;
+        box.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+    }
 
     [Theory]
     [InlineData(SceneIndex.StartScreen, "aloita2016", PickingMenu.ButtonLayer)]
@@ -20,8 +30,8 @@ public class MenuPickTests
     [InlineData(SceneIndex.InfoScreen, "Zuntaweb", 18)]
     public void A_name_that_differs_even_in_case_or_an_object_outside_layer_8_does_nothing(int screen, string name, int layer)
     {
-        using var stage = ScreenStage.Launch(screen);
-        stage.AddBox(name, layer, EmptySpot);
+        using var stage = GameStage.Open(screen);
+        AddBox(stage, name, layer, EmptySpot);
 
         stage.Play($"press-world {EmptySpot.X} {EmptySpot.Y}\nrelease\nframes 2");
 
@@ -36,9 +46,9 @@ public class MenuPickTests
     [InlineData(SceneIndex.InfoScreen, "Back", SceneIndex.StartScreen)]
     public void A_collider_of_another_layer_in_front_of_a_button_does_not_hide_it(int screen, string button, int sceneAfter)
     {
-        using var stage = ScreenStage.Launch(screen);
+        using var stage = GameStage.Open(screen);
         var at = stage.Engine.Scene.Find(button)!.Transform.Position;
-        stage.AddBox("Cover", 9, at with { Z = -2 });
+        AddBox(stage, "Cover", 9, at with { Z = -2 });
 
         stage.Play($"press-world {at.X} {at.Y}");
 
@@ -48,9 +58,9 @@ public class MenuPickTests
     [Fact]
     public void The_nearest_button_of_layer_8_decides()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
-        stage.AddBox("Aloita2016", PickingMenu.ButtonLayer, EmptySpot with { Z = 1 });
-        stage.AddBox("Info", PickingMenu.ButtonLayer, EmptySpot);
+        using var stage = GameStage.Open(SceneIndex.StartScreen);
+        AddBox(stage, "Aloita2016", PickingMenu.ButtonLayer, EmptySpot with { Z = 1 });
+        AddBox(stage, "Info", PickingMenu.ButtonLayer, EmptySpot);
 
         stage.Play($"press-world {EmptySpot.X} {EmptySpot.Y}");
 

@@ -21,7 +21,7 @@ public sealed class StartScreenTests : IDisposable
         string button, bool modelBefore, int sceneAfter, bool modelAfter)
     {
         GameSettings.ops2016 = modelBefore;
-        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = GameStage.Open(SceneIndex.StartScreen);
         stage.Play("frames 1");
 
         stage.Play($"tap {button}");
@@ -34,7 +34,7 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void The_pick_comes_with_the_press_not_with_the_release()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = GameStage.Open(SceneIndex.StartScreen);
         var button = stage.Engine.Scene.Find("Info")!.Transform.Position;
 
         stage.Play($"press-world {button.X} {button.Y}");
@@ -45,7 +45,7 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void Holding_Escape_quits_the_application()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = GameStage.Open(SceneIndex.StartScreen);
         stage.Play("frames 3");
         Assert.False(stage.Engine.QuitRequested);
 
@@ -57,7 +57,7 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void Each_start_button_shows_its_samples_as_its_own_letter_model_draws_them()
     {
-        using var stage = ScreenStage.Launch(SceneIndex.StartScreen);
+        using var stage = GameStage.Open(SceneIndex.StartScreen);
         var settings = new GameSettings();
         var labelShapes = new LabelShapes();
 
@@ -75,7 +75,7 @@ public sealed class StartScreenTests : IDisposable
         Assert.Empty(stage.Log.Messages(LogLevel.Warning));
     }
 
-    private static Dictionary<string, Mesh> Samples(ScreenStage stage, string button) =>
+    private static Dictionary<string, Mesh> Samples(GameStage stage, string button) =>
         stage.Engine.Scene.Find(button)!.Children
             .Where(child => child.Name.StartsWith("Sample "))
             .ToDictionary(child => child.Name["Sample ".Length..], child => child.GetComponent<MeshHolder>()!.Mesh!);

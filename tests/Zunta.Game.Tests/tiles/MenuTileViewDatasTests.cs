@@ -18,7 +18,7 @@ public class MenuTileViewDatasTests
     [InlineData("Oma kuva", "Oma kuva")]
     public void A_layout_without_a_title_takes_its_objects_name(string title, string expected)
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         var layout = stage.Layout();
         layout.title = title;
 

@@ -22,7 +22,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void Tiles_are_sorted_lowest_first_before_they_are_matched()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         var high = new MenuTile(Diamond(0, 5), White);
         var low = new MenuTile(Diamond(0, -5), White);
         stage.Visualator.tiles.AddRange([high, low]);
@@ -37,7 +37,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void Without_tiles_every_record_gets_a_white_tile_grown_from_its_centre()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         var layout = stage.Layout(Record(Diamond(1, 0), new Color(1, 0, 0, 1), 4, 5), Record(2, 0), Record(3, 0));
 
         Pair(stage, layout);
@@ -52,7 +52,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void As_many_tiles_as_records_take_the_record_of_their_own_index()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(3);
         var before = stage.Visualator.tiles.ToArray();
         var layout = stage.Layout(Record(5, 0, 1, 2), Record(6, 1, 3, 4), Record(7, 2, 5, 6));
@@ -77,7 +77,7 @@ public class MenuTileVisualatorPairingTests
     [MemberData(nameof(Splits))]
     public void Fewer_tiles_than_records_each_take_a_run_of_records(PairMode mode, Vector3[] newTileStarts)
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(2);
         var layout = stage.Layout([.. Enumerable.Range(0, 5).Select(i => Record(10 + i, 0, row: i))]);
 
@@ -93,7 +93,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void More_tiles_than_records_match_the_first_of_each_run_and_the_rest_die_and_go_at_the_next_run()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(5);
         var tiles = stage.Visualator.tiles.ToArray();
         var layout = stage.Layout(Record(20, 0, row: 7), Record(21, 0, row: 8));
@@ -110,7 +110,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void A_dying_tile_stays_until_it_has_been_drawn_at_the_end_of_its_morph()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(2);
         var layout = stage.Layout(Record(20, 0));
         Pair(stage, layout);
@@ -127,7 +127,7 @@ public class MenuTileVisualatorPairingTests
     [MemberData(nameof(NoRecords))]
     public void Without_records_every_tile_dies(bool emptyLayout)
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(3);
 
         Pair(stage, emptyLayout ? stage.Layout() : null);
@@ -143,7 +143,7 @@ public class MenuTileVisualatorPairingTests
     {
         Gen.Select(Gen.Int[1, 60], Gen.Int[1, 60], Gen.Bool).Sample((tiles, records, multi) =>
         {
-            var stage = TileStage.Create();
+            using var stage = TileStage.Create();
             stage.WithTiles(tiles);
 
             Pair(stage, stage.Layout([.. Enumerable.Range(0, records).Select(i => Record(i % 7, i / 7, row: 100 + i))]), multi ? PairMode.linearMulti : PairMode.linear);
@@ -158,7 +158,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void Thirty_two_tiles_onto_thirty_records_round_into_one_attempt_beyond_the_list()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(32);
 
         Pair(stage, stage.Rising(30));
@@ -175,7 +175,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void A_running_sum_that_rounds_past_the_last_record_is_logged_and_ends_the_matching()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(71);
         var layout = stage.Rising(986);
 
@@ -190,7 +190,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void Map_plays_the_last_morph_again_from_its_start()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(2);
         Pair(stage, stage.Layout(Record(9, 0)));
         stage.Frames(1, 1.0);
@@ -208,7 +208,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void Closest_is_not_available_in_any_call()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(2);
         var layout = stage.Rising(4);
 
@@ -224,7 +224,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void The_debug_switch_logs_the_runs_of_the_matching()
     {
-        var stage = TileStage.Create(v => v.showDebug = true);
+        using var stage = TileStage.Create(v => v.showDebug = true);
         stage.WithTiles(1);
         var linesBefore = stage.Log.Lines.Count;
 
@@ -238,7 +238,7 @@ public class MenuTileVisualatorPairingTests
     [Fact]
     public void The_closest_tile_is_the_nearest_centre_and_the_earlier_on_a_tie()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(3);
         var tiles = stage.Visualator.tiles;
 

@@ -13,7 +13,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void With_no_duration_the_first_drawn_frame_shows_every_tile_at_its_target()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         var layout = stage.Rising(3);
 
         stage.Visualator.SetNewTargetForTiles(layout, false, 0f, PairMode.linear, null);
@@ -40,7 +40,7 @@ public class MenuTileVisualatorTests
     [MemberData(nameof(Clocks))]
     public void Each_tile_arrives_when_the_eased_clock_reaches_its_offset(FloatCurve offsets, double seconds, float[] expectedProgress)
     {
-        var stage = TileStage.Create(v => v.offsetOfAnimations = offsets);
+        using var stage = TileStage.Create(v => v.offsetOfAnimations = offsets);
         stage.WithTiles(2);
         var moved = stage.Layout(Record(4, 0), Record(5, 1));
         stage.Visualator.SetNewTargetForTiles(moved, false, 1f, PairMode.linear, null);
@@ -58,7 +58,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void A_curve_given_with_the_morph_eases_it_instead_of_the_default()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(1);
 
         stage.Visualator.SetNewTargetForTiles(stage.Layout(Record(4, 0)), false, 1f, PairMode.linear, FloatCurve.Constant(0.75f));
@@ -78,7 +78,7 @@ public class MenuTileVisualatorTests
     [MemberData(nameof(Clears))]
     public void A_clear_sends_every_tile_to_die_and_hides_the_mesh_only_without_layout_and_duration(bool emptyLayout, float duration, bool shown)
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(3);
 
         stage.Visualator.SetNewTargetForTiles(emptyLayout ? stage.Layout() : null, false, duration, PairMode.linear, null);
@@ -91,7 +91,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void Without_a_layout_the_mesh_keeps_the_last_drawn_picture()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(2);
         stage.Visualator.SetNewTargetForTiles(null, false, 1f, PairMode.linear, null);
         var firstFrame = stage.Mesh.Vertices.ToArray();
@@ -105,7 +105,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void Emptying_leaves_an_empty_hidden_mesh_and_a_linear_morph_of_no_duration()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(3);
         stage.Visualator.SetNewTargetForTiles(stage.Rising(3), false, 5f, PairMode.linearMulti, null);
 
@@ -130,7 +130,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void The_buffers_grow_with_the_tile_count_and_are_reused_while_it_stays()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(3);
         Assert.Equal((12, 12, 18), (stage.Visualator.vertices.Length, stage.Visualator.vertexColors.Length, stage.Visualator.triangles.Length));
 
@@ -149,7 +149,7 @@ public class MenuTileVisualatorTests
 
     public static TheoryData<float, double, float, bool> Fades => new()
     {
-        { 0f, TileStage.Frame, 1f, false },
+        { 0f, TileStage.FrameSeconds, 1f, false },
         { 1f, 0.5, 0.6f, true },
         { 1f, 1.0, 1f, false },
         { 1f, 3.0, 1f, false },
@@ -159,7 +159,7 @@ public class MenuTileVisualatorTests
     [MemberData(nameof(Fades))]
     public void A_fade_moves_burn_from_its_value_to_the_target_over_game_time(float duration, double seconds, float expectedBurn, bool stillFading)
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(1);
         var material = stage.Visualator.material!;
         material.SetFloat("_Burn", 0.2f);
@@ -177,7 +177,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void Looking_up_a_cell_gives_the_first_tile_there_or_reports_it_missing()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(3);
         var tiles = stage.Visualator.tiles;
 
@@ -193,7 +193,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void Removing_links_clears_all_four_on_every_tile()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(2);
         var (a, b) = (stage.Visualator.tiles[0], stage.Visualator.tiles[1]);
         (a.linkToRight, a.linkToLeft, a.linkToBackLeft, a.linkToBackRight, b.linkToLeft) = (b, b, b, b, a);
@@ -206,7 +206,7 @@ public class MenuTileVisualatorTests
     [Fact]
     public void The_editing_preview_shows_the_end_state_and_re_pairs_every_frame()
     {
-        var stage = TileStage.Create();
+        using var stage = TileStage.Create();
         stage.WithTiles(2);
         var layout = stage.Rising(3);
         stage.Visualator.SetNewTargetForTiles(layout, false, 10f, PairMode.linear, null);

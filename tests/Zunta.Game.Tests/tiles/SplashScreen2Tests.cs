@@ -11,7 +11,7 @@ public class SplashScreen2Tests
     /// <summary>Half-second frames keep every game time exact: the splash opens at 0.5 s.</summary>
     private const double Step = 0.5;
 
-    private sealed class Rig
+    private sealed class Rig : IDisposable
     {
         public required TileStage Stage { get; init; }
         public required SplashScreen2 Splash { get; init; }
@@ -20,6 +20,8 @@ public class SplashScreen2Tests
         public float[] TileScales => [.. Stage.Visualator.tiles.Select(t => t.scaleX)];
 
         public Vector3[] LetterScales => [.. Splash.letters.Select(l => l.LocalScale)];
+
+        public void Dispose() => Stage.Dispose();
     }
 
     /// <summary>
@@ -47,7 +49,7 @@ public class SplashScreen2Tests
     [InlineData(7)]
     public void Letters_and_tiles_follow_the_curve_each_after_its_own_delay(int halfSeconds)
     {
-        var rig = Open();
+        using var rig = Open();
 
         rig.Stage.Frames(halfSeconds, Step);
 
@@ -60,7 +62,7 @@ public class SplashScreen2Tests
     [Fact]
     public void Opening_shows_the_layout_at_once_on_an_active_object()
     {
-        var rig = Open();
+        using var rig = Open();
 
         Assert.True(rig.Splash.Object.ActiveSelf);
         Assert.True(rig.Splash.running);
@@ -70,7 +72,7 @@ public class SplashScreen2Tests
     [Fact]
     public void The_callback_comes_once_in_the_first_step_more_than_the_duration_after_opening()
     {
-        var rig = Open();
+        using var rig = Open();
 
         rig.Stage.Frames(14, Step);
         Assert.Equal((0, true), (rig.Calls, rig.Splash.running));

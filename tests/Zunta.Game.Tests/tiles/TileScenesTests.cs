@@ -9,16 +9,12 @@ public class TileScenesTests
 {
     private const string StartScreenStandIn = "start screen";
 
-    private static (GameEngine Engine, HeadlessHost Host, CapturingLog Log) Launch(int buildIndex)
+    private static GameStage Launch(int buildIndex)
     {
-        var log = new CapturingLog();
-        Log.Sink = log;
         var scenes = new SceneTable().Add(SceneIndex.StartScreen, StartScreenStandIn, _ => { });
         TileSplashScene.Register(scenes);
         TileMorphScene.Register(scenes);
-        var engine = new GameEngine(scenes);
-        engine.Start(buildIndex);
-        return (engine, new HeadlessHost(engine, TextWriter.Null), log);
+        return GameStage.Open(buildIndex, scenes);
     }
 
     private static MenuTileVisualator Visualator(GameEngine engine) =>
@@ -27,33 +23,33 @@ public class TileScenesTests
     [Fact]
     public void The_harness_plays_the_splash_and_hands_over_to_scene_5_which_opens_the_start_screen()
     {
-        var (engine, host, log) = Launch(TileSplashScene.BuildIndex);
+        using var stage = Launch(TileSplashScene.BuildIndex);
 
-        host.Frames(90);
-        var splashTiles = Visualator(engine).tiles.Count;
+        stage.Frames(90);
+        var splashTiles = Visualator(stage.Engine).tiles.Count;
         Assert.InRange(splashTiles, 200, 800);
-        Assert.Equal(0f, Visualator(engine).material!.GetFloat(MenuTileVisualator.BurnProperty));
+        Assert.Equal(0f, Visualator(stage.Engine).material!.GetFloat(MenuTileVisualator.BurnProperty));
 
-        host.Frames(332);
-        Assert.Equal("Loaded scene 5", log.Lines[^1].Message);
-        Assert.Equal(SceneIndex.AfterTileSplash, engine.Scene.BuildIndex);
+        stage.Frames(332);
+        Assert.Equal("Loaded scene 5", stage.Log.Lines[^1].Message);
+        Assert.Equal(SceneIndex.AfterTileSplash, stage.Engine.Scene.BuildIndex);
 
-        host.Frames(3 * 60);
-        Assert.True(Visualator(engine).tiles.Count > splashTiles, "the pencil grows tiles of its own");
+        stage.Frames(3 * 60);
+        Assert.True(Visualator(stage.Engine).tiles.Count > splashTiles, "the pencil grows tiles of its own");
 
-        host.Frames(4 * 60);
-        Assert.Equal(StartScreenStandIn, engine.Scene.Name);
-        Assert.Equal(new string[0], log.Messages(LogLevel.Error));
+        stage.Frames(4 * 60);
+        Assert.Equal(StartScreenStandIn, stage.Engine.Scene.Name);
+        Assert.Equal(new string[0], stage.Log.Messages(LogLevel.Error));
     }
 
     [Fact]
     public void A_press_opens_the_start_screen_at_once()
     {
-        var (engine, host, _) = Launch(SceneIndex.AfterTileSplash);
-        host.Frames(10);
+        using var stage = Launch(SceneIndex.AfterTileSplash);
+        stage.Frames(10);
 
-        host.Frame(new InputSnapshot { PointerWentDown = true, PointerHeld = true });
+        stage.Frame(new InputSnapshot { PointerWentDown = true, PointerHeld = true });
 
-        Assert.Equal(StartScreenStandIn, engine.Scene.Name);
+        Assert.Equal(StartScreenStandIn, stage.Engine.Scene.Name);
     }
 }

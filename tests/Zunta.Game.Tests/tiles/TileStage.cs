@@ -5,22 +5,22 @@ namespace Zunta.Game.Tests.Tiles;
 
 /// <summary>
 /// A running engine whose scene holds one visualator (linear easing, every tile on the same
-/// clock), with a captured log. Frames last 1/60 s unless a test says otherwise.
+/// clock). Frames last 1/60 s unless a test says otherwise.
 /// </summary>
-internal sealed class TileStage
+internal sealed class TileStage : GameStage
 {
-    public const double Frame = 1.0 / 60;
+    public const double FrameSeconds = 1.0 / 60;
 
-    private TileStage(GameEngine engine, CapturingLog log)
+    private TileStage(Action<MenuTileVisualator>? setUp)
     {
-        Engine = engine;
-        Log = log;
-        Visualator = engine.Scene.Find("Visualator")!.GetComponent<MenuTileVisualator>()!;
+        Start(0, new SceneTable().Add(0, "tiles test", scene =>
+        {
+            var visualator = scene.CreateObject("Visualator").AddComponent<MenuTileVisualator>();
+            visualator.material = new Material("Tiles");
+            setUp?.Invoke(visualator);
+        }));
+        Visualator = Engine.Scene.Find("Visualator")!.GetComponent<MenuTileVisualator>()!;
     }
-
-    public GameEngine Engine { get; }
-
-    public CapturingLog Log { get; }
 
     public MenuTileVisualator Visualator { get; }
 
@@ -28,28 +28,11 @@ internal sealed class TileStage
 
     public MeshRenderer Renderer => Visualator.Object.GetComponent<MeshRenderer>()!;
 
-    public static TileStage Create(Action<MenuTileVisualator>? setUp = null, double firstFrame = Frame)
+    public static TileStage Create(Action<MenuTileVisualator>? setUp = null, double firstFrame = FrameSeconds)
     {
-        var log = new CapturingLog();
-        Zunta.Engine.Log.Sink = log;
-        var engine = new GameEngine(new SceneTable().Add(0, "tiles test", scene =>
-        {
-            var visualator = scene.CreateObject("Visualator").AddComponent<MenuTileVisualator>();
-            visualator.material = new Material("Tiles");
-            setUp?.Invoke(visualator);
-        }));
-        engine.Start(0);
-        var stage = new TileStage(engine, log);
+        var stage = new TileStage(setUp);
         stage.Frames(1, firstFrame);
         return stage;
-    }
-
-    public void Frames(int count, double seconds = Frame)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Step(InputSnapshot.None, seconds);
-        }
     }
 
     /// <summary>A layout on its own object, holding <paramref name="records"/>.</summary>
