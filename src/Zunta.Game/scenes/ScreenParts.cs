@@ -7,8 +7,9 @@ using Zunta.Game.Screens;
 namespace Zunta.Game.Scenes;
 
 /// <summary>
-/// The pieces the splash, start and info screens are built from: one calm palette, a main camera
-/// looking at the z = 0 plane, rounded buttons in the menu layer, labels and drifting bubbles.
+/// The pieces the splash, start, info and letter selection screens are built from: one calm
+/// palette, a main camera looking at the z = 0 plane that keeps the screen's layout in view,
+/// rounded buttons in the menu layer, labels and drifting bubbles.
 /// </summary>
 internal static class ScreenParts
 {
@@ -16,8 +17,11 @@ internal static class ScreenParts
     public static readonly Color Ink = new(0.20f, 0.24f, 0.35f, 1);
     public static readonly Color White = new(1, 1, 1, 1);
 
-    /// <summary>Half the height of the view in world units; at 16:10 the view is 16 units wide.</summary>
+    /// <summary>Half the height of a screen's layout in world units.</summary>
     public const float ViewHalfHeight = 5;
+
+    /// <summary>Half the width of a screen's layout: at 16:10 the view shows exactly the layout, on narrower windows more above and below it.</summary>
+    public const float ViewHalfWidth = 8;
 
     public static Camera AddCamera(Scene scene)
     {
@@ -27,6 +31,9 @@ internal static class ScreenParts
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = ViewHalfHeight;
         camera.ClearColor = Background;
+        var fit = cameraObject.AddComponent<FitLayoutInView>();
+        fit.LayoutHalfWidth = ViewHalfWidth;
+        fit.LayoutHalfHeight = ViewHalfHeight;
         return camera;
     }
 

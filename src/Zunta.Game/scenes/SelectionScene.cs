@@ -38,9 +38,6 @@ public static class SelectionScene
 
     public static readonly Vector3 GridCorner = new(-5.85f, 3.0f, 0);
 
-    /// <summary>Half the width of the layout, corner buttons included, with a small margin: it stays in view in any window.</summary>
-    public const float LayoutHalfWidth = 8.0f;
-
     /// <summary>The layer of the "starting" picture, which only the end camera draws.</summary>
     public const int StartingPictureLayer = 19;
 
@@ -72,9 +69,6 @@ public static class SelectionScene
     {
         var camera = ScreenParts.AddCamera(scene);
         camera.CullingMask = ~(1 << StartingPictureLayer);
-        var fit = camera.Object.AddComponent<FitLayoutInView>();
-        fit.layoutHalfWidth = LayoutHalfWidth;
-        fit.layoutHalfHeight = ScreenParts.ViewHalfHeight;
         ScreenParts.AddPace(scene);
 
         var menuObject = scene.CreateObject("BlockValikko");

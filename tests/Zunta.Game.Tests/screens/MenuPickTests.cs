@@ -66,4 +66,36 @@ public class MenuPickTests
 
         Assert.Equal(SceneIndex.InfoScreen, stage.Scene);
     }
+
+    [Theory]
+    [InlineData(SceneIndex.StartScreen, 1024, 768)]
+    [InlineData(SceneIndex.StartScreen, 1280, 800)]
+    [InlineData(SceneIndex.StartScreen, 1920, 1080)]
+    [InlineData(SceneIndex.StartScreen, 800, 1280)]
+    [InlineData(SceneIndex.InfoScreen, 1024, 768)]
+    [InlineData(SceneIndex.InfoScreen, 1280, 800)]
+    [InlineData(SceneIndex.InfoScreen, 1920, 1080)]
+    [InlineData(SceneIndex.InfoScreen, 800, 1280)]
+    public void In_any_window_every_button_is_whole_on_screen_and_a_press_on_its_middle_picks_it(int screen, int width, int height)
+    {
+        using var stage = GameStage.Open(screen);
+        stage.Engine.Screen.Resize(width, height);
+        stage.Frames(1);
+
+        var camera = stage.Engine.Scene.MainCamera!;
+        var buttons = stage.Engine.Scene.Colliders.Where(collider => collider.Object.Layer == PickingMenu.ButtonLayer).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            foreach (var corner in BoxCorners.Of((BoxCollider)button))
+            {
+                var point = camera.WorldToScreen(corner);
+                Assert.InRange(point.X, 0, width);
+                Assert.InRange(point.Y, 0, height);
+            }
+            var middle = camera.WorldToScreen(button.WorldCenter);
+            var hit = stage.Engine.Scene.Raycast(camera.ScreenPointToRay(new Vector2(middle.X, middle.Y)), layerMask: PickingMenu.ButtonLayerMask);
+            Assert.Equal(button.Object, hit?.Object);
+        }
+    }
 }

@@ -179,7 +179,7 @@ public class SelectionInputTests
         Assert.Equal(SelectionScene.AllValues.Count + 8, controls.Count);
         foreach (var control in controls)
         {
-            foreach (var corner in Corners((BoxCollider)control))
+            foreach (var corner in BoxCorners.Of((BoxCollider)control))
             {
                 var point = camera.WorldToScreen(corner);
                 Assert.InRange(point.X, 0, width);
@@ -190,10 +190,4 @@ public class SelectionInputTests
             Assert.Equal(control.Object, hit?.Object);
         }
     }
-
-    private static IEnumerable<Vector3> Corners(BoxCollider box) =>
-        from x in new[] { -0.5f, 0.5f }
-        from y in new[] { -0.5f, 0.5f }
-        from z in new[] { -0.5f, 0.5f }
-        select box.Transform.TransformPoint(box.Center + box.Size * new Vector3(x, y, z));
 }
