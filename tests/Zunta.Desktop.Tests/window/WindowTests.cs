@@ -123,13 +123,15 @@ public sealed class WindowTests : IDisposable
     [DeviceFact]
     public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
     {
-        var run = WindowRun.Start(folder, null, ["--scene", "demo", "--frames", "240"], whileRunning: () =>
+        // Eight seconds of frames leave room for a busy machine; the button is held long enough
+        // that its press and its release fall into different frames even when frames are slow.
+        var run = WindowRun.Start(folder, null, ["--scene", "demo", "--frames", "480"], whileRunning: () =>
         {
             var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
             Xdotool.Run("mousemove", "--window", window, "--sync", "640", "360");
-            Thread.Sleep(300);
+            Thread.Sleep(500);
             Xdotool.Run("mousedown", "1");
-            Thread.Sleep(200);
+            Thread.Sleep(500);
             Xdotool.Run("mouseup", "1");
         });
 
@@ -172,7 +174,7 @@ public sealed class WindowTests : IDisposable
             var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
             Xdotool.Run("windowfocus", "--sync", window);
             Xdotool.Run("keydown", "Escape");
-            Thread.Sleep(300);
+            Thread.Sleep(500);
             Xdotool.Run("keyup", "Escape");
         });
 
