@@ -162,6 +162,25 @@ public class PathCheckTests
     }
 
     [Fact]
+    public void A_new_attempt_begins_its_ink_only_once_the_finger_is_clear_of_the_last_vertex_of_the_one_before()
+    {
+        using var stage = TracingStage.Open();
+        var path = stage.StrokePath();
+        stage.Press(path[0]);
+        stage.Move(path[0]);
+        stage.Release();
+        Assert.Equal(0, InkVertices(stage));
+
+        stage.Press(path[0]);
+        stage.Move(path[0]);
+        stage.Move(path[1]);
+        Assert.Equal(0, InkVertices(stage));
+        stage.Move(path[2]);
+
+        Assert.Equal(1, InkVertices(stage));
+    }
+
+    [Fact]
     public void A_dot_completed_with_one_vertex_gets_a_second_a_little_below_the_lift()
     {
         using var stage = TracingStage.Open("i", model2016: false);
