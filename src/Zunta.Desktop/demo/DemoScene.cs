@@ -18,10 +18,7 @@ public static class DemoScene
 
     public static void Build(Scene scene)
     {
-        var main = scene.CreateObject("Main Camera");
-        main.Tag = Camera.MainCameraTag;
-        main.Transform.Position = new Vector3(0, 0, -10);
-        var camera = main.AddComponent<Camera>();
+        var camera = scene.CreateMainCamera(new Vector3(0, 0, -10));
         camera.OrthographicSize = 5;
         camera.CullingMask = ~(1 << OverlayLayer);
         camera.ClearColor = new Color(0.12f, 0.16f, 0.22f, 1);

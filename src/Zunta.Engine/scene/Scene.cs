@@ -50,6 +50,15 @@ public sealed class Scene
         return created;
     }
 
+    /// <summary>Makes the scene's main camera: an object "Main Camera" at the root, tagged "MainCamera", at the position.</summary>
+    public Camera CreateMainCamera(Vector3 position)
+    {
+        var cameraObject = CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = position;
+        return cameraObject.AddComponent<Camera>();
+    }
+
     /// <summary>Every object, depth first, roots and children in sibling order.</summary>
     public IEnumerable<SceneObject> AllObjects() => roots.ToArray().SelectMany(root => root.SelfAndDescendants());
 

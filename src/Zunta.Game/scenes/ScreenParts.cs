@@ -25,13 +25,10 @@ internal static class ScreenParts
 
     public static Camera AddCamera(Scene scene)
     {
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = scene.CreateMainCamera(new Vector3(0, 0, -10));
         camera.OrthographicSize = ViewHalfHeight;
         camera.ClearColor = Background;
-        var fit = cameraObject.AddComponent<FitLayoutInView>();
+        var fit = camera.Object.AddComponent<FitLayoutInView>();
         fit.LayoutHalfWidth = ViewHalfWidth;
         fit.LayoutHalfHeight = ViewHalfHeight;
         return camera;

@@ -50,10 +50,7 @@ public static class TileSplashScene
 
     internal static void AddCamera(Scene scene)
     {
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = scene.CreateMainCamera(new Vector3(0, 0, -10));
         camera.OrthographicSize = 5.5f;
         camera.ClearColor = Background;
     }

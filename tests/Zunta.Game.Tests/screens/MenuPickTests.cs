@@ -82,20 +82,8 @@ public class MenuPickTests
         stage.Engine.Screen.Resize(width, height);
         stage.Frames(1);
 
-        var camera = stage.Engine.Scene.MainCamera!;
         var buttons = stage.Engine.Scene.Colliders.Where(collider => collider.Object.Layer == PickingMenu.ButtonLayer).ToList();
         Assert.NotEmpty(buttons);
-        foreach (var button in buttons)
-        {
-            foreach (var corner in BoxCorners.Of((BoxCollider)button))
-            {
-                var point = camera.WorldToScreen(corner);
-                Assert.InRange(point.X, 0, width);
-                Assert.InRange(point.Y, 0, height);
-            }
-            var middle = camera.WorldToScreen(button.WorldCenter);
-            var hit = stage.Engine.Scene.Raycast(camera.ScreenPointToRay(new Vector2(middle.X, middle.Y)), layerMask: PickingMenu.ButtonLayerMask);
-            Assert.Equal(button.Object, hit?.Object);
-        }
+        OnScreen.AssertWholeAndReachable(stage, buttons, PickingMenu.ButtonLayerMask);
     }
 }

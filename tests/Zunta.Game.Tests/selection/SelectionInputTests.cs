@@ -174,20 +174,8 @@ public class SelectionInputTests
         stage.TapLetter("A");
         stage.Play("seconds 1");
 
-        var camera = stage.Engine.Scene.MainCamera!;
         var controls = stage.Engine.Scene.Colliders.Where(collider => collider.Object.Layer == BlockValikko.ButtonLayer).ToList();
         Assert.Equal(SelectionScene.AllValues.Count + 8, controls.Count);
-        foreach (var control in controls)
-        {
-            foreach (var corner in BoxCorners.Of((BoxCollider)control))
-            {
-                var point = camera.WorldToScreen(corner);
-                Assert.InRange(point.X, 0, width);
-                Assert.InRange(point.Y, 0, height);
-            }
-            var screen = camera.WorldToScreen(control.WorldCenter);
-            var hit = stage.Engine.Scene.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), layerMask: BlockValikko.ButtonLayerMask);
-            Assert.Equal(control.Object, hit?.Object);
-        }
+        OnScreen.AssertWholeAndReachable(stage, controls, BlockValikko.ButtonLayerMask);
     }
 }

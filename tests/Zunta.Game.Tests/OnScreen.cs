@@ -1,0 +1,34 @@
+using System.Numerics;
+using Zunta.Engine;
+
+namespace Zunta.Game.Tests;
+
+/// <summary>Controls as a child meets them through the main camera.</summary>
+public static class OnScreen
+{
+    /// <summary>Every corner of each control's box is on the screen, and a touch on its middle picks that control.</summary>
+    public static void AssertWholeAndReachable(GameStage stage, IEnumerable<Collider> controls, int layerMask)
+    {
+        var scene = stage.Engine.Scene;
+        var camera = scene.MainCamera!;
+        var (width, height) = (stage.Engine.Screen.Width, stage.Engine.Screen.Height);
+        foreach (var control in controls)
+        {
+            foreach (var corner in Corners((BoxCollider)control))
+            {
+                var point = camera.WorldToScreen(corner);
+                Assert.InRange(point.X, 0, width);
+                Assert.InRange(point.Y, 0, height);
+            }
+            var screen = camera.WorldToScreen(control.WorldCenter);
+            var hit = scene.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), layerMask: layerMask);
+            Assert.Equal(control.Object, hit?.Object);
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(BoxCollider box) =>
+        from x in new[] { -0.5f, 0.5f }
+        from y in new[] { -0.5f, 0.5f }
+        from z in new[] { -0.5f, 0.5f }
+        select box.Transform.TransformPoint(box.Center + box.Size * new Vector3(x, y, z));
+}
