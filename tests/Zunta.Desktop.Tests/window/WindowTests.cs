@@ -3,10 +3,10 @@ using static Zunta.Desktop.Tests.Window.ScreenRegion;
 namespace Zunta.Desktop.Tests.Window;
 
 /// <summary>
-/// The demonstration scene in the real window at 1280 x 800, driven by replays; each case's
-/// picture is written to the actual/ folder beside the tests, pass or fail. The main camera is
-/// orthographic, 5 units up from the centre, so a world point (x, y) lies at pixel
-/// (640 + 80 x, 400 - 80 y); the overlay camera is a perspective one that draws later.
+/// The demonstration scene in the real window, driven by replays; each case's picture is written
+/// to the actual/ folder beside the tests, pass or fail. The main camera is orthographic, 5 units
+/// up from the centre, so at 1280 x 800 a world point (x, y) lies at pixel (640 + 80 x, 400 - 80 y),
+/// and at 800 x 600 at (400 + 60 x, 300 - 60 y); the overlay camera is a perspective one that draws later.
 /// </summary>
 [Collection(nameof(WindowTests))]
 public sealed class WindowTests : IDisposable
@@ -19,10 +19,10 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public static TheoryData<string, string, ScreenRegion[]> Cases => new()
+    public static TheoryData<string, string, string, ScreenRegion[]> Cases => new()
     {
         {
-            "shapes", "move-world -4 1\nframes 2\ntap DemoButton\nframes 22",
+            "shapes", "1280x800", "move-world -4 1\nframes 2\ntap DemoButton\nframes 22",
             [
                 Filled("the main camera's clear colour", 80, 460, 60, 60, 31, 41, 56),
                 Filled("the diamond's middle, its vertex colours blended", 312, 312, 16, 16, 175, 60, 100),
@@ -36,7 +36,7 @@ public sealed class WindowTests : IDisposable
             ]
         },
         {
-            "committed-replay", CommittedReplay,
+            "committed-replay", "1280x800", CommittedReplay,
             [
                 Some("the note typed into the panel", 16, 67, 40, 11, Light, Light, Light),
                 Some("the title after its first blink, in the warm colour", 640, 115, 240, 40, 255, 217, 102),
@@ -45,27 +45,35 @@ public sealed class WindowTests : IDisposable
             ]
         },
         {
-            "pick-diamond", "move-world -4 1\nframes 2",
+            "smaller-window", "800x600", "frames 3",
+            [
+                Filled("the main camera's clear colour", 20, 280, 40, 40, 31, 41, 56),
+                Filled("the diamond's middle, the camera keeping 5 units up from the centre", 155, 235, 10, 10, 175, 60, 100),
+                Filled("the button's upper corner", 470, 238, 12, 6, 54, 127, 217),
+            ]
+        },
+        {
+            "pick-diamond", "1280x800", "move-world -4 1\nframes 2",
             [
                 Some("the status names the diamond", 720, 578, 40, 30, Light, Light, Light),
                 Without("no sparks without a press", 590, 425, 110, 30, 148, 95, 54),
             ]
         },
         {
-            "pick-nothing", "move-world 5 -4\nframes 2",
+            "pick-nothing", "1280x800", "move-world 5 -4\nframes 2",
             [
                 Without("the status shows only a dash", 720, 578, 40, 30, Light, Light, Light),
             ]
         },
         {
-            "panel-umlauts", "gui-field Note | ÄÖÅ äöå\nframes 3",
+            "panel-umlauts", "1280x800", "gui-field Note | ÄÖÅ äöå\nframes 3",
             [
                 Some("the panel's field holds the typed letters", 16, 67, 120, 11, Light, Light, Light),
                 Some("the dots and ring above Ä, Ö and Å", 16, 63, 120, 4, Light, Light, Light),
             ]
         },
         {
-            "panel-plain", "gui-field Note | AOA aoa\nframes 3",
+            "panel-plain", "1280x800", "gui-field Note | AOA aoa\nframes 3",
             [
                 Some("the panel's field holds the typed letters", 16, 67, 120, 11, Light, Light, Light),
                 Without("nothing above plain capitals", 16, 63, 120, 4, Light, Light, Light),
@@ -75,17 +83,17 @@ public sealed class WindowTests : IDisposable
 
     [WindowTheory]
     [MemberData(nameof(Cases))]
-    public void TheDemoShowsWhatTheCamerasSee(string name, string replay, ScreenRegion[] regions)
+    public void TheDemoShowsWhatTheCamerasSee(string name, string size, string replay, ScreenRegion[] regions)
     {
         Directory.CreateDirectory(WindowRun.ActualFolder);
         var actual = Path.Combine(WindowRun.ActualFolder, name + ".png");
         File.Delete(actual);
 
-        var run = WindowRun.Start(folder, $"{replay}\nscreenshot {actual}\n", ["--scene", "demo", "--size", "1280x800"]);
+        var run = WindowRun.Start(folder, $"{replay}\nscreenshot {actual}\n", ["--scene", "demo", "--size", size]);
 
         Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
         var picture = Picture.Load(actual);
-        Assert.Equal((1280, 800), (picture.Width, picture.Height));
+        Assert.Equal(size, $"{picture.Width}x{picture.Height}");
         var wrong = Mismatches(picture, regions).ToList();
         Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
     }
