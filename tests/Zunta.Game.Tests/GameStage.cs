@@ -6,11 +6,12 @@ namespace Zunta.Game.Tests;
 
 /// <summary>
 /// The game's scenes on a headless host, as the scenario tests of every room open them: a captured
-/// log as the engine's log, the glyph meshes as the mesh resources and no shared settings yet. The
-/// stage's platform (in-memory preferences, recording GUI and URL opener) serves every engine the
-/// stage starts, so a second <see cref="Start"/> is the program started again. Input is the replay
-/// text a bug report would hold, or snapshots; every audio request of every frame is kept.
-/// Disposing puts the shared settings, the letter-model switch, the log and the mesh resources back.
+/// log as the engine's log, the glyph meshes (or the test's own) as the mesh resources and no
+/// shared settings yet. The stage's platform (in-memory preferences, recording GUI and URL opener)
+/// serves every engine the stage starts, so a second <see cref="Start"/> is the program started
+/// again. Input is the replay text a bug report would hold, or snapshots; every audio request of
+/// every frame is kept. Disposing puts the shared settings, the letter-model switch, the log and
+/// the mesh resources back.
 /// </summary>
 public class GameStage : IDisposable
 {
@@ -19,11 +20,14 @@ public class GameStage : IDisposable
     private readonly List<AudioCommand> audio = [];
     private ReplayPlayer player = null!;
 
-    /// <summary>The ambient set-up alone; a test may change the platform before it starts a scene.</summary>
-    public GameStage()
+    /// <summary>
+    /// The ambient set-up alone, with the game's glyph meshes unless the test brings other mesh
+    /// resources; a test may change the platform before it starts a scene.
+    /// </summary>
+    public GameStage(IMeshResources? meshes = null)
     {
         Zunta.Engine.Log.Sink = Log;
-        MeshResources.Source = GlyphResources.All;
+        MeshResources.Source = meshes ?? GlyphResources.All;
         GameSettings.activeSettings = null;
     }
 
