@@ -13,12 +13,14 @@ public readonly record struct GuiInput(
     bool PointerDown,
     Vector2 Wheel,
     IReadOnlyList<ImGuiKey> KeysDown,
+    IReadOnlyList<ImGuiKey> KeysTapped,
     IReadOnlyList<int> Characters)
 {
     public static GuiInput Pointing(Vector2 pointer, bool pointerDown) =>
-        new(pointer, pointerDown, Vector2.Zero, [], []);
+        new(pointer, pointerDown, Vector2.Zero, [], [], []);
 
-    public static GuiInput FromDevices()
+    /// <param name="taps">The keys that went down since the last frame (<see cref="Window.DeviceInput.Taps"/>).</param>
+    public static GuiInput FromDevices(IReadOnlyList<KeyboardKey> taps)
     {
         var characters = new List<int>();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -30,6 +32,7 @@ public readonly record struct GuiInput(
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.GetMouseWheelMoveV(),
             ImGuiKeyMap.KeysDown(),
+            ImGuiKeyMap.Mapped(taps),
             characters);
     }
 }

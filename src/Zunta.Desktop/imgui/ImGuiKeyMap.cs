@@ -54,6 +54,10 @@ public static class ImGuiKeyMap
         return down;
     }
 
+    /// <summary>The debug GUI's keys among these keyboard keys, in order.</summary>
+    public static IReadOnlyList<ImGuiKey> Mapped(IReadOnlyList<KeyboardKey> keyboardKeys) =>
+        [.. keyboardKeys.SelectMany(key => keys.Where(k => k.Raylib == key).Select(k => k.ImGui))];
+
     /// <summary>The modifier flag a held key sets, if it is a modifier.</summary>
     public static ImGuiKey? ModifierOf(ImGuiKey key) => key switch
     {

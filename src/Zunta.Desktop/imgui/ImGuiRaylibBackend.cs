@@ -47,7 +47,7 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
         {
             io.AddMouseWheelEvent(input.Wheel.X, input.Wheel.Y);
         }
-        FeedKeys(io, input.KeysDown);
+        FeedKeys(io, input.KeysDown, input.KeysTapped);
         foreach (var character in input.Characters)
         {
             io.AddInputCharacter((uint)character);
@@ -103,16 +103,26 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
         io.Fonts.ClearTexData();
     }
 
-    private void FeedKeys(ImGuiIOPtr io, IReadOnlyList<ImGuiKey> down)
+    /// <summary>
+    /// Modifiers first, so that shortcuts see them; then every key whose state changed; then keys
+    /// that went down and up between two frames, which ImGui's event queue plays as a press and a
+    /// release on consecutive frames.
+    /// </summary>
+    private void FeedKeys(ImGuiIOPtr io, IReadOnlyList<ImGuiKey> down, IReadOnlyList<ImGuiKey> tapped)
     {
         var now = down.ToHashSet();
+        foreach (var modifier in new[] { ImGuiKey.ImGuiMod_Ctrl, ImGuiKey.ImGuiMod_Shift, ImGuiKey.ImGuiMod_Alt, ImGuiKey.ImGuiMod_Super })
+        {
+            io.AddKeyEvent(modifier, now.Any(key => ImGuiKeyMap.ModifierOf(key) == modifier));
+        }
         foreach (var key in keysDown.Union(now).ToList())
         {
             io.AddKeyEvent(key, now.Contains(key));
         }
-        foreach (var modifier in new[] { ImGuiKey.ImGuiMod_Ctrl, ImGuiKey.ImGuiMod_Shift, ImGuiKey.ImGuiMod_Alt, ImGuiKey.ImGuiMod_Super })
+        foreach (var key in tapped.Where(key => !now.Contains(key)))
         {
-            io.AddKeyEvent(modifier, now.Any(key => ImGuiKeyMap.ModifierOf(key) == modifier));
+            io.AddKeyEvent(key, true);
+            io.AddKeyEvent(key, false);
         }
         keysDown.Clear();
         keysDown.UnionWith(now);

@@ -66,7 +66,8 @@ public sealed class DesktopHost : IHost
             while (Going())
             {
                 var now = clock.Elapsed;
-                Frame(DeviceInput.Read(), Math.Min((now - last).TotalSeconds, LongestFrameSeconds), GuiInput.FromDevices());
+                var taps = DeviceInput.Taps();
+                Frame(DeviceInput.Read(taps), Math.Min((now - last).TotalSeconds, LongestFrameSeconds), GuiInput.FromDevices(taps));
                 last = now;
                 frames++;
             }

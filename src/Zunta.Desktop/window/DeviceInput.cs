@@ -7,10 +7,22 @@ namespace Zunta.Desktop.Window;
 /// Reads the mouse, touch screen and keyboard into the engine's input snapshot. The primary
 /// pointer is mouse button 0, which is also how raylib delivers the first touch. The touch count
 /// is raylib's count of touch points, in which a held mouse button is none: a mouse is no touch.
+/// A key tapped so quickly that it went down and up between two frames still counts as pressed.
 /// </summary>
 public static class DeviceInput
 {
-    public static InputSnapshot Read()
+    /// <summary>The keys that went down since the last frame, in order, each time they did; read once a frame.</summary>
+    public static IReadOnlyList<KeyboardKey> Taps()
+    {
+        var taps = new List<KeyboardKey>();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            taps.Add((KeyboardKey)key);
+        }
+        return taps;
+    }
+
+    public static InputSnapshot Read(IReadOnlyList<KeyboardKey> taps)
     {
         var held = new HashSet<Key>();
         var pressed = new HashSet<Key>();
@@ -21,7 +33,7 @@ public static class DeviceInput
             {
                 held.Add(key);
             }
-            if (Raylib.IsKeyPressed(keyboardKey))
+            if (Raylib.IsKeyPressed(keyboardKey) || taps.Contains(keyboardKey))
             {
                 pressed.Add(key);
             }
