@@ -11,8 +11,7 @@ public sealed class CurveEditorUITests : IDisposable
 
     public CurveEditorUITests()
     {
-        MeshResources.Source = glyphs;
-        stage = new EditorStage();
+        stage = new EditorStage(meshes: glyphs);
     }
 
     public void Dispose() => stage.Dispose();
@@ -42,8 +41,8 @@ public sealed class CurveEditorUITests : IDisposable
                 (GuiElementKind.ScrollView, ""),
                 (GuiElementKind.TextArea, ""),
             ],
-            stage.Gui.Select(element => (element.Kind, element.Text)));
-        Assert.All(stage.Gui, element => Assert.Null(element.Rect));
+            stage.Gui.Elements.Select(element => (element.Kind, element.Text)));
+        Assert.All(stage.Gui.Elements, element => Assert.Null(element.Rect));
     }
 
     [Fact]
@@ -63,7 +62,7 @@ public sealed class CurveEditorUITests : IDisposable
 
         Assert.Equal(5, stage.Points.Count);
         Assert.Equal(["A1", "A2", "A3"], CurveTexts.Names(stage.Files.ReadAllText("mine.txt")));
-        Assert.Equal(stage.Editor.fileText, stage.Gui.Last().Text);
+        Assert.Equal(stage.Editor.fileText, stage.Gui.Elements.Last().Text);
         Assert.Empty(stage.Errors);
     }
 
@@ -129,13 +128,13 @@ public sealed class CurveEditorUITests : IDisposable
         stage.Play("frames 1\ngui-field Curve name | \ngui-button SAVE");
 
         Assert.Equal("Empty name on your curve", Assert.Single(stage.Errors));
-        Assert.Equal((GuiElementKind.Button, "SAVE"), (stage.Gui[^1].Kind, stage.Gui[^1].Text));
+        Assert.Equal((GuiElementKind.Button, "SAVE"), (stage.Gui.Elements[^1].Kind, stage.Gui.Elements[^1].Text));
         Assert.False(stage.Files is InMemoryTextFiles { Files.Count: > 0 });
 
         stage.Play("frames 1");
 
-        Assert.Equal(GuiElementKind.TextArea, stage.Gui[^1].Kind);
-        Assert.Equal(CurveTools.firstLine, stage.Gui[^1].Text);
+        Assert.Equal(GuiElementKind.TextArea, stage.Gui.Elements[^1].Kind);
+        Assert.Equal(CurveTools.firstLine, stage.Gui.Elements[^1].Text);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.CurveEditor;
-using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 
 namespace Zunta.Game.Tests.CurveEditor;
@@ -10,35 +9,21 @@ namespace Zunta.Game.Tests.CurveEditor;
 /// The editor scene on a headless engine with a captured log and a recording debug GUI, its files
 /// in memory unless a test hands in others. Puts the shared settings and mesh resources back when disposed.
 /// </summary>
-internal sealed class EditorStage : IDisposable
+internal sealed class EditorStage : GameStage
 {
-    private readonly GameSettings? settingsBefore = GameSettings.activeSettings;
-
-    public EditorStage(ITextFiles? files = null, IDebugGui? gui = null, int scene = EditorScene.BuildIndex)
+    public EditorStage(ITextFiles? files = null, IDebugGui? gui = null, int scene = EditorScene.BuildIndex, IMeshResources? meshes = null)
+        : base(meshes)
     {
-        Zunta.Engine.Log.Sink = Log;
-        Engine = new GameEngine(GameSceneTable.Create(), new Platform
-        {
-            TextFiles = files ?? new InMemoryTextFiles(),
-            DebugGui = gui ?? new RecordingDebugGui(),
-        });
-        Engine.Start(scene);
-        Host = new HeadlessHost(Engine, TextWriter.Null);
+        Platform.TextFiles = files ?? Platform.TextFiles;
+        Platform.DebugGui = gui ?? Platform.DebugGui;
+        Start(scene);
     }
-
-    public CapturingLog Log { get; } = new();
-
-    public GameEngine Engine { get; }
-
-    public HeadlessHost Host { get; }
 
     public LineEditor Editor => Engine.Scene.Find(CurveEditorUI.EditorObjectName)!.GetComponent<LineEditor>()!;
 
     public Camera Camera => Engine.Scene.MainCamera!;
 
     public ITextFiles Files => Engine.Platform.TextFiles;
-
-    public IEnumerable<string> Errors => Log.Messages(LogLevel.Error);
 
     /// <summary>The editor object's children whose names begin with "p", in sibling order.</summary>
     public IReadOnlyList<SceneObject> Points => Children("p");
@@ -50,23 +35,11 @@ internal sealed class EditorStage : IDisposable
 
     public IReadOnlyList<Vector3> PointPositions => [.. Points.Select(point => point.Transform.Position)];
 
-    public IReadOnlyList<GuiElement> Gui => ((RecordingDebugGui)Engine.Platform.DebugGui).Elements;
-
-    public void Play(string replay) => Host.Play(replay);
-
-    public void Frame(InputSnapshot? input = null) => Host.Frame(input);
-
     /// <summary>The screen point of a world point through the editor's camera.</summary>
     public Vector2 Screen(Vector3 world)
     {
         var screen = Camera.WorldToScreen(world);
         return new Vector2(screen.X, screen.Y);
-    }
-
-    public void Dispose()
-    {
-        GameSettings.activeSettings = settingsBefore;
-        MeshResources.Source = null;
     }
 
     private List<SceneObject> Children(string prefix) =>

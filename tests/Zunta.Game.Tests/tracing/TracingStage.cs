@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zunta.Engine;
-using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 using Zunta.Game.Screens;
@@ -14,7 +13,7 @@ namespace Zunta.Game.Tests.Tracing;
 /// moves and lifts at world points. Every audio request of every frame is kept. Disposing puts
 /// the shared settings, the letter-model switch, the log and the mesh resources back.
 /// </summary>
-public sealed class TracingStage : IDisposable
+public sealed class TracingStage : GameStage
 {
     public const string SelectionStandIn = "letter selection";
     public const string SplashStandIn = "company splash";
@@ -22,42 +21,21 @@ public sealed class TracingStage : IDisposable
     /// <summary>How far the scripted finger moves in one frame while it traces a stroke.</summary>
     public const float FingerStep = 0.12f;
 
-    private static readonly Lazy<InMemoryMeshResources> glyphs = new(() =>
-    {
-        var resources = new InMemoryMeshResources();
-        GlyphMeshes.Register(resources);
-        return resources;
-    });
-
-    private readonly bool savedOps2016 = GameSettings.ops2016;
-    private readonly GameSettings? savedSettings = GameSettings.activeSettings;
-    private readonly List<AudioCommand> audio = [];
     private InputSnapshot pointer = InputSnapshot.None;
 
     private TracingStage(string characters, bool model2016, int times, string sizes, int debugFlag)
     {
-        Zunta.Engine.Log.Sink = Log;
-        MeshResources.Source = glyphs.Value;
         GameSettings.activeSettings = new GameSettings();
         Assert.Null(PracticeRun.Start(characters.Split(','), model2016, sizes, times));
         var scenes = new SceneTable()
             .Add(SceneIndex.CompanySplash, SplashStandIn, _ => { })
             .Add(SceneIndex.LetterSelection, SelectionStandIn, _ => { });
         TracingScene.Register(scenes);
-        var platform = new Platform();
-        platform.Preferences.SetInt(PlokInfoButton.DebugKey, debugFlag);
-        Engine = new GameEngine(scenes, platform);
-        Engine.Start(TracingScene.BuildIndex);
-        Host = new HeadlessHost(Engine, TextWriter.Null);
+        Preferences.SetInt(PlokInfoButton.DebugKey, debugFlag);
+        Start(TracingScene.BuildIndex, scenes);
         // The first frame starts the components; the menu first takes its place in the second.
         Frames(2);
     }
-
-    public CapturingLog Log { get; } = new();
-
-    public GameEngine Engine { get; }
-
-    public HeadlessHost Host { get; }
 
     public static GameSettings Settings => GameSettings.activeSettings!;
 
@@ -65,16 +43,11 @@ public sealed class TracingStage : IDisposable
 
     public Camera Camera => Engine.Scene.MainCamera!;
 
-    public RecordingDebugGui Gui => (RecordingDebugGui)Engine.Platform.DebugGui;
-
-    /// <summary>Every audio request since the stage opened, in order.</summary>
-    public IReadOnlyList<AudioCommand> Audio => audio;
-
     public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, string sizes = "caps", int debugFlag = 0) =>
         new(characters, model2016, times, sizes, debugFlag);
 
     /// <summary>One-shots of the clip asked for since the stage opened.</summary>
-    public int OneShots(AudioClip clip) => audio.Count(c => c.Kind == AudioCommandKind.PlayOneShot && c.Clip == clip);
+    public int OneShots(AudioClip clip) => Audio.Count(c => c.Kind == AudioCommandKind.PlayOneShot && c.Clip == clip);
 
     public void Frames(int count)
     {
@@ -88,8 +61,7 @@ public sealed class TracingStage : IDisposable
 
     public void Frame(InputSnapshot input)
     {
-        Host.Frame(input);
-        audio.AddRange(Engine.AudioCommands);
+        base.Frame(input);
         pointer = input with { PointerWentDown = false, PointerWentUp = false, KeysPressed = new HashSet<Key>() };
     }
 
@@ -174,13 +146,5 @@ public sealed class TracingStage : IDisposable
     {
         var screen = Camera.WorldToScreen(world);
         return new Vector2(screen.X, screen.Y);
-    }
-
-    public void Dispose()
-    {
-        GameSettings.ops2016 = savedOps2016;
-        GameSettings.activeSettings = savedSettings;
-        Zunta.Engine.Log.Sink = null;
-        MeshResources.Source = null;
     }
 }
