@@ -43,13 +43,10 @@ public static class EditorScene
         // The panel shows glyphs only where the shared settings exist; the editor opens without the game's screens.
         GameSettings.activeSettings ??= new GameSettings();
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = CameraPosition;
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = scene.CreateMainCamera(CameraPosition);
         camera.OrthographicSize = ViewSize;
         camera.ClearColor = Background;
-        var panel = cameraObject.AddComponent<CurveEditorUI>();
+        var panel = camera.Object.AddComponent<CurveEditorUI>();
 
         var glyph = scene.CreateObject("SVGcharacter");
         glyph.Transform.Position = new Vector3(0, 0, 0.1f);

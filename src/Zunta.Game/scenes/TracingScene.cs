@@ -80,10 +80,7 @@ public static class TracingScene
 
     private static Camera AddCamera(Scene scene)
     {
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0, GameSettings.ops2016 ? 0 : ViewCentre2004, -10);
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = scene.CreateMainCamera(new Vector3(0, GameSettings.ops2016 ? 0 : ViewCentre2004, -10));
         camera.OrthographicSize = ViewSize;
         camera.ClearColor = TracingLooks.Background;
         return camera;
