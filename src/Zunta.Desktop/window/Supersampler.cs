@@ -7,7 +7,8 @@ namespace Zunta.Desktop.Window;
 /// Smooth edges where the display gives no multisampling: the scene is drawn at twice the width
 /// and height into a texture, then shrunk onto the screen, so each pixel is the mean of four
 /// samples. Where the window has multisampling it is drawn directly. Mesa's software renderers
-/// on a virtual display report four samples but draw with one, so they count as having none.
+/// on a virtual display report four samples but draw with one, so they count as having none. The
+/// question goes to Linux's OpenGL library; where it cannot be asked, the window is drawn directly.
 /// </summary>
 public sealed partial class Supersampler : IDisposable
 {
@@ -15,8 +16,7 @@ public sealed partial class Supersampler : IDisposable
     private const int GlSamples = 0x80A9;
     private const int GlRenderer = 0x1F01;
 
-    private readonly bool needed = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
-        && (WindowSamples() < 2 || SoftwareRenderer());
+    private readonly bool needed = OperatingSystem.IsLinux() && MultisamplingMissing();
     private RenderTexture2D target;
 
     /// <summary>Starts the scene's drawing: into the large texture when one is needed.</summary>
@@ -60,6 +60,18 @@ public sealed partial class Supersampler : IDisposable
         {
             Raylib.UnloadRenderTexture(target);
             target = default;
+        }
+    }
+
+    private static bool MultisamplingMissing()
+    {
+        try
+        {
+            return WindowSamples() < 2 || SoftwareRenderer();
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
         }
     }
 

@@ -26,6 +26,7 @@ public sealed class WindowTests : IDisposable
             [
                 Filled("the main camera's clear colour", 80, 460, 60, 60, 31, 41, 56),
                 Filled("the diamond's middle, its vertex colours blended", 312, 312, 16, 16, 175, 60, 100),
+                Some("smooth edges: pixels a quarter diamond, three quarters background", 275, 275, 30, 30, 81, 54, 72),
                 Filled("the button's upper corner", 735, 317, 20, 10, 54, 127, 217),
                 Some("the button's caption", 590, 345, 100, 30, Light, Light, Light),
                 Some("the wave line at a crest", 520, 638, 30, 20, 255, 204, 51),
