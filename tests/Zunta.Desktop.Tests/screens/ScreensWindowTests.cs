@@ -55,12 +55,7 @@ public sealed class ScreensWindowTests : IDisposable
     [WindowFact]
     public void From_launch_the_splash_the_start_screen_and_the_info_screen_show_their_buttons_and_text()
     {
-        Directory.CreateDirectory(WindowRun.ActualFolder);
-        var pictures = Screens.ToDictionary(s => s.Screen, s => Path.Combine(WindowRun.ActualFolder, $"screen-{s.Screen}.png"));
-        foreach (var picture in pictures.Values)
-        {
-            File.Delete(picture);
-        }
+        var pictures = Screens.ToDictionary(s => s.Screen, s => WindowRun.FreshPicture($"screen-{s.Screen}"));
         // The start buttons pulse first 5 s after launch: the start screen is photographed before that.
         var replay = $"""
             frames 30
@@ -76,14 +71,8 @@ public sealed class ScreensWindowTests : IDisposable
 
         var run = WindowRun.Start(folder, replay, ["--size", "1280x800"]);
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         Assert.Equal(["[info] Loaded scene 0", "[info] Loaded scene 1", "[info] Loaded scene 3"], run.LogLines.Where(line => line.Contains("Loaded scene")));
-        var wrong = new List<string>();
-        foreach (var (screen, regions) in Screens)
-        {
-            var picture = Picture.Load(pictures[screen]);
-            wrong.AddRange(Mismatches(picture, regions).Select(line => $"{pictures[screen]}: {line}"));
-        }
-        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        AssertShown(Screens.Select(s => (pictures[s.Screen], s.Regions)));
     }
 }

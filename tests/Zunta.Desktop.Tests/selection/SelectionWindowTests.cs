@@ -43,12 +43,7 @@ public sealed class SelectionWindowTests : IDisposable
     [WindowFact]
     public void The_selected_look_the_rising_play_button_and_the_starting_picture_show_in_the_window()
     {
-        Directory.CreateDirectory(WindowRun.ActualFolder);
-        var pictures = Pictures.ToDictionary(p => p.Picture, p => Path.Combine(WindowRun.ActualFolder, $"selection-{p.Picture}.png"));
-        foreach (var picture in pictures.Values)
-        {
-            File.Delete(picture);
-        }
+        var pictures = Pictures.ToDictionary(p => p.Picture, p => WindowRun.FreshPicture($"selection-{p.Picture}"));
         // A screenshot is taken of the next frame drawn: the one just before play shows the frame of the press on play.
         var replay = $"""
             frames 30
@@ -65,13 +60,8 @@ public sealed class SelectionWindowTests : IDisposable
 
         var run = WindowRun.Start(folder, replay, ["--scene", "2", "--size", "1280x800"]);
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         Assert.Equal(["[info] Loaded scene 2", "[info] Loaded scene 4"], run.LogLines.Where(line => line.Contains("Loaded scene")));
-        var wrong = new List<string>();
-        foreach (var (name, regions) in Pictures)
-        {
-            wrong.AddRange(Mismatches(Picture.Load(pictures[name]), regions).Select(line => $"{pictures[name]}: {line}"));
-        }
-        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        AssertShown(Pictures.Select(p => (pictures[p.Picture], p.Regions)));
     }
 }

@@ -37,17 +37,10 @@ public sealed class TracingWindowTests : IDisposable
     /// <summary>The replay of a finger that traces the first stroke of "A" and half of its bar, then holds still.</summary>
     private static string HalfTheBar()
     {
-        var settings = new GameSettings();
-        var tools = new CurveTools();
         var lines = new List<string> { "frames 20" };
         foreach (var (name, share) in new[] { ("A1", 1f), ("A2", 0.5f) })
         {
-            var points = tools.GetCurve(settings.data2016, name).curvePoints;
-            var path = Enumerable.Range(0, 61).Select(i => i / 60f * share * (points.Count / 2)).Select(t =>
-            {
-                var segment = Math.Min((int)t, points.Count / 2 - 1);
-                return tools.EvaluateBeziere(points[2 * segment], points[2 * segment + 1], points[2 * segment + 2], t - segment);
-            }).ToList();
+            var path = Along(name, 61, share);
             lines.Add("press-world " + World(path[0]));
             lines.AddRange(path.Skip(1).Select(point => "move-world " + World(point)));
             lines.Add(share < 1 ? "frames 8" : "release");
@@ -56,17 +49,20 @@ public sealed class TracingWindowTests : IDisposable
     }
 
     /// <summary>The pixels of the stroke's points, <paramref name="count"/> of them evenly in its parameter, in the 1280 x 800 window.</summary>
-    private static List<(int X, int Y)> Pixels(string curve, int count)
+    private static List<(int X, int Y)> Pixels(string curve, int count) =>
+        [.. Along(curve, count, 1).Select(point => ((int)MathF.Round(640 + point.X * 800 / 14), (int)MathF.Round(400 - point.Y * 800 / 14)))];
+
+    /// <summary><paramref name="count"/> points of the 2016 stroke, evenly in its parameter over its first <paramref name="share"/>.</summary>
+    private static List<Vector3> Along(string curve, int count, float share)
     {
         var tools = new CurveTools();
         var points = tools.GetCurve(new GameSettings().data2016, curve).curvePoints;
         var segments = points.Count / 2;
         return [.. Enumerable.Range(0, count).Select(i =>
         {
-            var t = i / (count - 1f) * segments;
+            var t = i / (count - 1f) * share * segments;
             var segment = Math.Min((int)t, segments - 1);
-            var point = tools.EvaluateBeziere(points[2 * segment], points[2 * segment + 1], points[2 * segment + 2], t - segment);
-            return ((int)MathF.Round(640 + point.X * 800 / 14), (int)MathF.Round(400 - point.Y * 800 / 14));
+            return tools.EvaluateBeziere(points[2 * segment], points[2 * segment + 1], points[2 * segment + 2], t - segment);
         })];
     }
 
@@ -75,16 +71,12 @@ public sealed class TracingWindowTests : IDisposable
     [WindowFact]
     public void Mid_stroke_the_window_shows_the_glyph_the_markers_the_balls_the_arrow_and_the_ink_where_they_belong()
     {
-        Directory.CreateDirectory(WindowRun.ActualFolder);
-        var actual = Path.Combine(WindowRun.ActualFolder, "tracing-mid-stroke.png");
-        File.Delete(actual);
+        var actual = WindowRun.FreshPicture("tracing-mid-stroke");
 
         var run = WindowRun.Start(folder, $"{HalfTheBar()}\nscreenshot {actual}\nframes 2\n", ["--select", "A", "--size", "1280x800"]);
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
-        var picture = Picture.Load(actual);
-        var wrong = ScreenRegion.Mismatches(picture, MidStroke).ToList();
-        Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
+        run.AssertEndedWell();
+        AssertShown((actual, MidStroke));
     }
 
     [DeviceFact]
@@ -92,7 +84,7 @@ public sealed class TracingWindowTests : IDisposable
     {
         var run = WindowRun.Start(folder, null, ["--select", "L", "--times", "1", "--size", "1280x800", "--frames", "500"], whileRunning: () =>
         {
-            var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
+            var window = Xdotool.GameWindow();
             Thread.Sleep(500);
             var path = Pixels("L1", 60);
             Xdotool.Run("mousemove", "--window", window, "--sync", $"{path[0].X}", $"{path[0].Y}");
@@ -107,7 +99,7 @@ public sealed class TracingWindowTests : IDisposable
             Xdotool.Run("mouseup", "1");
         });
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         Assert.Equal(["[info] Loaded scene 4", "[info] Loaded scene 2"], run.LogLines.Where(line => line.Contains("Loaded scene")));
     }
 }

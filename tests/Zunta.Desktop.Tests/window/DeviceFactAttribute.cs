@@ -1,5 +1,3 @@
-using Zunta.Desktop.Window;
-
 namespace Zunta.Desktop.Tests.Window;
 
 /// <summary>
@@ -9,19 +7,12 @@ namespace Zunta.Desktop.Tests.Window;
 /// </summary>
 public sealed class DeviceFactAttribute : FactAttribute
 {
-    public DeviceFactAttribute()
-    {
-        if (!DesktopWindow.DisplayAvailable)
-        {
-            Skip = WindowRun.NoDisplay;
-        }
-        else if (!(Environment.GetEnvironmentVariable("XAUTHORITY") ?? "").Contains("xvfb-run", StringComparison.Ordinal))
-        {
-            Skip = "not a virtual display: the live device tests move the mouse pointer, so they run only under xvfb-run";
-        }
-        else if (!Xdotool.Available)
-        {
-            Skip = "xdotool is not installed: the live device tests work the mouse and keyboard with it (.ci/run installs it)";
-        }
-    }
+    public DeviceFactAttribute() => Skip = WindowRun.WhyNoWindow ?? WhyNoDevices;
+
+    private static string? WhyNoDevices =>
+        !(Environment.GetEnvironmentVariable("XAUTHORITY") ?? "").Contains("xvfb-run", StringComparison.Ordinal)
+            ? "not a virtual display: the live device tests move the mouse pointer, so they run only under xvfb-run"
+            : Xdotool.Available
+                ? null
+                : "xdotool is not installed: the live device tests work the mouse and keyboard with it (.ci/run installs it)";
 }

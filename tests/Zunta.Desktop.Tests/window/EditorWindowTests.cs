@@ -18,13 +18,11 @@ public sealed class EditorWindowTests : IDisposable
     [WindowFact]
     public void TheEditorShowsThePanelAndTheFirstSegmentOverTheGlyphOfA()
     {
-        Directory.CreateDirectory(WindowRun.ActualFolder);
-        var actual = Path.Combine(WindowRun.ActualFolder, "editor-append-line.png");
-        File.Delete(actual);
+        var actual = WindowRun.FreshPicture("editor-append-line");
 
         var run = WindowRun.Start(folder, $"frames 2\ngui-button Append Line\nframes 3\nscreenshot {actual}\n", ["--scene", "editor", "--size", "1280x800"]);
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         ScreenRegion[] regions =
         [
             Filled("the background", 1000, 680, 40, 40, 250, 247, 237),
@@ -36,7 +34,6 @@ public sealed class EditorWindowTests : IDisposable
             Some("the panel's first label", 16, 17, 140, 14, Light, Light, Light),
             Some("the view text A in the upper right", 1195, 50, 60, 60, 115, 140, 184),
         ];
-        var wrong = Mismatches(Picture.Load(actual), regions).ToList();
-        Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
+        AssertShown((actual, regions));
     }
 }

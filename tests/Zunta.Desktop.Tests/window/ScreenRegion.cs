@@ -27,6 +27,15 @@ public sealed record ScreenRegion(string What, int X, int Y, int Width, int Heig
         .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
         .Select(seen => $"{seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}");
 
+    /// <summary>Asserts that each picture shows its regions, naming every picture and region that does not.</summary>
+    public static void AssertShown(params IEnumerable<(string Path, ScreenRegion[] Regions)> pictures)
+    {
+        var wrong = pictures
+            .SelectMany(picture => Mismatches(Picture.Load(picture.Path), picture.Regions).Select(line => $"{picture.Path}: {line}"))
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     public double ShareIn(Picture picture) =>
         picture.Within(X, Y, Width, Height).Count(Near) / (double)(Width * Height);
 

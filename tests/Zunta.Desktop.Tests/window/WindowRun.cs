@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zunta.Desktop.Window;
 
 namespace Zunta.Desktop.Tests.Window;
 
@@ -9,12 +10,24 @@ namespace Zunta.Desktop.Tests.Window;
 /// </summary>
 public sealed record WindowRun(int Status, string Output, string Error, IReadOnlyList<string> LogLines)
 {
-    public const string NoDisplay = "no display (DISPLAY is not set): the window tests run under xvfb-run, as .ci/run does";
+    /// <summary>Why a test that opens the window cannot run here, or null where it can.</summary>
+    public static string? WhyNoWindow => DesktopWindow.DisplayAvailable
+        ? null
+        : "no display (DISPLAY is not set): the window tests run under xvfb-run, as .ci/run does";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     /// <summary>Where the pictures of the window tests are written, every run, for a person to look at.</summary>
     public static string ActualFolder => Path.Combine(AppContext.BaseDirectory, "actual");
+
+    /// <summary>The path of the picture named in <see cref="ActualFolder"/>, with none left there by an earlier run.</summary>
+    public static string FreshPicture(string name)
+    {
+        Directory.CreateDirectory(ActualFolder);
+        var path = Path.Combine(ActualFolder, name + ".png");
+        File.Delete(path);
+        return path;
+    }
 
     /// <param name="replay">The replay to drive it, or none for the live devices.</param>
     /// <param name="environment">Changes to its environment variables; a null value removes the variable.</param>
@@ -60,4 +73,6 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         var lines = File.Exists(logFile) ? File.ReadAllLines(logFile) : [];
         return new WindowRun(process.ExitCode, output.Result, error.Result, lines);
     }
+
+    public void AssertEndedWell() => Assert.True(Status == 0, $"exit status {Status}: {Error}");
 }

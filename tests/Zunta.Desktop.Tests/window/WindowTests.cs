@@ -86,17 +86,14 @@ public sealed class WindowTests : IDisposable
     [MemberData(nameof(Cases))]
     public void TheDemoShowsWhatTheCamerasSee(string name, string size, string replay, ScreenRegion[] regions)
     {
-        Directory.CreateDirectory(WindowRun.ActualFolder);
-        var actual = Path.Combine(WindowRun.ActualFolder, name + ".png");
-        File.Delete(actual);
+        var actual = WindowRun.FreshPicture(name);
 
         var run = WindowRun.Start(folder, $"{replay}\nscreenshot {actual}\n", ["--scene", "demo", "--size", size]);
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         var picture = Picture.Load(actual);
         Assert.Equal(size, $"{picture.Width}x{picture.Height}");
-        var wrong = Mismatches(picture, regions).ToList();
-        Assert.True(wrong.Count == 0, $"{actual}:\n" + string.Join("\n", wrong));
+        AssertShown((actual, regions));
     }
 
     [WindowFact]
@@ -136,7 +133,7 @@ public sealed class WindowTests : IDisposable
         // that its press and its release fall into different frames even when frames are slow.
         var run = WindowRun.Start(folder, null, ["--scene", "demo", "--frames", "480"], whileRunning: () =>
         {
-            var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
+            var window = Xdotool.GameWindow();
             Xdotool.Run("mousemove", "--window", window, "--sync", "640", "360");
             Thread.Sleep(500);
             Xdotool.Run("mousedown", "1");
@@ -144,7 +141,7 @@ public sealed class WindowTests : IDisposable
             Xdotool.Run("mouseup", "1");
         });
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         Assert.Contains("[info] Demo button pressed 1", run.LogLines);
     }
 
@@ -170,7 +167,7 @@ public sealed class WindowTests : IDisposable
         var run = WindowRun.Start(folder, replay, ["--scene", "4", "--select", "A", "--model", "2016", "--sizes", "caps"],
             new Dictionary<string, string?> { ["HOME"] = folder });
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         Assert.Equal(["[info] Loaded scene 4"], run.LogLines);
     }
 
@@ -180,14 +177,14 @@ public sealed class WindowTests : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var run = WindowRun.Start(folder, null, ["--scene", "1", "--frames", "1200"], whileRunning: () =>
         {
-            var window = Xdotool.Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
+            var window = Xdotool.GameWindow();
             Xdotool.Run("windowfocus", "--sync", window);
             Xdotool.Run("keydown", "Escape");
             Thread.Sleep(500);
             Xdotool.Run("keyup", "Escape");
         });
 
-        Assert.True(run.Status == 0, $"exit status {run.Status}: {run.Error}");
+        run.AssertEndedWell();
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), $"the window ran {clock.Elapsed.TotalSeconds:0.0} s: it did not quit on Escape");
     }
 }

@@ -1,15 +1,7 @@
-using Zunta.Desktop.Window;
-
 namespace Zunta.Desktop.Tests.Window;
 
 /// <summary>A table of cases that open the real window; without a display they are skipped, saying why.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
-    public WindowTheoryAttribute()
-    {
-        if (!DesktopWindow.DisplayAvailable)
-        {
-            Skip = WindowRun.NoDisplay;
-        }
-    }
+    public WindowTheoryAttribute() => Skip = WindowRun.WhyNoWindow;
 }

@@ -25,4 +25,7 @@ public static class Xdotool
         }
         return output.Trim();
     }
+
+    /// <summary>The id of the game's window, once it is open.</summary>
+    public static string GameWindow() => Run("search", "--sync", "--name", "^Zunta$").Split('\n')[0];
 }
