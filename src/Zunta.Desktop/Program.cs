@@ -26,7 +26,7 @@ StreamWriter? logFile = null;
 DesktopWindow? window = null;
 try
 {
-    logFile = options.LogFile is null ? null : new StreamWriter(options.LogFile, append: false);
+    logFile = options.LogFile is null ? null : Opened("--log", options.LogFile, path => new StreamWriter(path, append: false));
     Log.Sink = logFile is null ? new WriterLog(Console.Error) : new WriterLog(Console.Error, logFile);
 
     GameAssets.Install();
@@ -39,7 +39,7 @@ try
         return Fail(wrongPractice);
     }
 
-    var replay = options.Replay is { } replayFile ? ReplayScript.Parse(File.ReadAllText(replayFile)) : null;
+    var replay = options.Replay is { } replayFile ? ReplayScript.Parse(Opened("--replay", replayFile, File.ReadAllText)) : null;
     var scenes = SceneCatalog.Create();
     if (SceneCatalog.FirstScene(scenes, options) is not { } first)
     {
@@ -90,6 +90,19 @@ static string? StartPractice(CommandLineOptions options)
             : null;
     }
     return PracticeRun.Start(characters, options.Model != 2004, options.Sizes ?? "caps", options.Times ?? 2);
+}
+
+// A file named on the command line that cannot be opened is reported with the option that named it.
+static T Opened<T>(string option, string path, Func<string, T> open)
+{
+    try
+    {
+        return open(path);
+    }
+    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+    {
+        throw new IOException($"{option}: cannot open {path}: {failure.Message}", failure);
+    }
 }
 
 static int Fail(string message)

@@ -88,4 +88,17 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(2, status);
         Assert.Contains(error.Split('\n'), line => line.StartsWith("--curves2016: Could not find file", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("--replay", "missing.replay")]
+    [InlineData("--log", "missing-folder/log.txt")]
+    public void A_file_option_that_cannot_be_opened_stops_with_status_2_naming_the_option(string option, string file)
+    {
+        var path = Path.Combine(folder, file);
+        var (status, error) = Run(["--headless", "--frames", "1", "--prefs", Path.Combine(folder, "prefs.json"), option, path]);
+
+        Assert.Equal(2, status);
+        Assert.Contains(error.Split('\n'), line => line.StartsWith($"{option}: cannot open {path}", StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", error);
+    }
 }
