@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
@@ -40,6 +41,8 @@ public class GameStage : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
 
     public int Scene => Engine.Scene.BuildIndex;
+
+    public Camera Camera => Engine.Scene.MainCamera!;
 
     public IPreferenceStore Preferences => Platform.Preferences;
 
@@ -101,6 +104,13 @@ public class GameStage : IDisposable
         {
             Frame(seconds: seconds);
         }
+    }
+
+    /// <summary>The screen point of a world point through the main camera.</summary>
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var screen = Camera.WorldToScreen(world);
+        return new Vector2(screen.X, screen.Y);
     }
 
     public void Dispose()

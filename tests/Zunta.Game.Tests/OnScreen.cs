@@ -10,7 +10,7 @@ public static class OnScreen
     public static void AssertWholeAndReachable(GameStage stage, IEnumerable<Collider> controls, int layerMask)
     {
         var scene = stage.Engine.Scene;
-        var camera = scene.MainCamera!;
+        var camera = stage.Camera;
         var (width, height) = (stage.Engine.Screen.Width, stage.Engine.Screen.Height);
         foreach (var control in controls)
         {
@@ -20,8 +20,7 @@ public static class OnScreen
                 Assert.InRange(point.X, 0, width);
                 Assert.InRange(point.Y, 0, height);
             }
-            var screen = camera.WorldToScreen(control.WorldCenter);
-            var hit = scene.Raycast(camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), layerMask: layerMask);
+            var hit = scene.Raycast(camera.ScreenPointToRay(stage.ScreenPoint(control.WorldCenter)), layerMask: layerMask);
             Assert.Equal(control.Object, hit?.Object);
         }
     }

@@ -162,8 +162,8 @@ public sealed class CurveEditorUITests : IDisposable
         var p3 = stage.Points[2];
         p3.Transform.Position = new Vector3(2, 0, 2);
 
-        stage.Frame(new InputSnapshot { PointerWentDown = true, PointerWentUp = true, PointerPosition = stage.Screen(new Vector3(2, 0, 0)) });
-        stage.Frame(new InputSnapshot { PointerHeld = true, PointerPosition = stage.Screen(new Vector3(5, 5, 0)) });
+        stage.Frame(new InputSnapshot { PointerWentDown = true, PointerWentUp = true, PointerPosition = stage.ScreenPoint(new Vector3(2, 0, 0)) });
+        stage.Frame(new InputSnapshot { PointerHeld = true, PointerPosition = stage.ScreenPoint(new Vector3(5, 5, 0)) });
 
         Assert.Equal(new Vector3(2, 0, 2), p3.Transform.Position);
     }

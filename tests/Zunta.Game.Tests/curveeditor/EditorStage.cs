@@ -6,8 +6,8 @@ using Zunta.Game.Scenes;
 namespace Zunta.Game.Tests.CurveEditor;
 
 /// <summary>
-/// The editor scene on a headless engine with a captured log and a recording debug GUI, its files
-/// in memory unless a test hands in others. Puts the shared settings and mesh resources back when disposed.
+/// The editor scene on the shared stage, its files in memory and its debug GUI the recording one
+/// unless a test hands in others.
 /// </summary>
 internal sealed class EditorStage : GameStage
 {
@@ -21,8 +21,6 @@ internal sealed class EditorStage : GameStage
 
     public LineEditor Editor => Engine.Scene.Find(CurveEditorUI.EditorObjectName)!.GetComponent<LineEditor>()!;
 
-    public Camera Camera => Engine.Scene.MainCamera!;
-
     public ITextFiles Files => Engine.Platform.TextFiles;
 
     /// <summary>The editor object's children whose names begin with "p", in sibling order.</summary>
@@ -34,13 +32,6 @@ internal sealed class EditorStage : GameStage
     public IReadOnlyList<string> PointNames => [.. Points.Select(point => point.Name)];
 
     public IReadOnlyList<Vector3> PointPositions => [.. Points.Select(point => point.Transform.Position)];
-
-    /// <summary>The screen point of a world point through the editor's camera.</summary>
-    public Vector2 Screen(Vector3 world)
-    {
-        var screen = Camera.WorldToScreen(world);
-        return new Vector2(screen.X, screen.Y);
-    }
 
     private List<SceneObject> Children(string prefix) =>
         [.. Engine.Scene.Find(CurveEditorUI.EditorObjectName)!.Children.Where(child => child.Name.StartsWith(prefix, StringComparison.Ordinal))];

@@ -10,8 +10,7 @@ namespace Zunta.Game.Tests.Tracing;
 /// <summary>
 /// The real tracing scene on a headless host, started for a practice run as the command line
 /// starts it, with stand-ins for the scenes it leaves to, and a scripted finger that presses,
-/// moves and lifts at world points. Every audio request of every frame is kept. Disposing puts
-/// the shared settings, the letter-model switch, the log and the mesh resources back.
+/// moves and lifts at world points.
 /// </summary>
 public sealed class TracingStage : GameStage
 {
@@ -40,8 +39,6 @@ public sealed class TracingStage : GameStage
     public static GameSettings Settings => GameSettings.activeSettings!;
 
     public GameManager Manager => Engine.Scene.ActiveComponents<GameManager>().Single();
-
-    public Camera Camera => Engine.Scene.MainCamera!;
 
     public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, string sizes = "caps", int debugFlag = 0) =>
         new(characters, model2016, times, sizes, debugFlag);
@@ -78,8 +75,7 @@ public sealed class TracingStage : GameStage
     public void Tap(string objectName, Action? then = null)
     {
         var target = Engine.Scene.Find(objectName) ?? throw new InvalidOperationException($"no object {objectName}");
-        var centre = Camera.WorldToScreen(target.GetComponent<Collider>()!.WorldCenter);
-        Frame(new InputSnapshot { PointerHeld = true, PointerWentDown = true, PointerPosition = new Vector2(centre.X, centre.Y) });
+        Frame(new InputSnapshot { PointerHeld = true, PointerWentDown = true, PointerPosition = ScreenPoint(target.GetComponent<Collider>()!.WorldCenter) });
         then?.Invoke();
         Release();
         then?.Invoke();
@@ -140,11 +136,5 @@ public sealed class TracingStage : GameStage
             TraceStroke();
         }
         return Settings.activeCurveIndex == strokes && Manager.fanfars.Count == 2;
-    }
-
-    public Vector2 ScreenPoint(Vector3 world)
-    {
-        var screen = Camera.WorldToScreen(world);
-        return new Vector2(screen.X, screen.Y);
     }
 }
