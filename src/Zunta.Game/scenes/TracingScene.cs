@@ -35,7 +35,7 @@ public static class TracingScene
 
     public static void Build(Scene scene)
     {
-        var debug = scene.Engine.Platform.Preferences.GetInt(PlokInfoButton.DebugKey, 0) != 0;
+        var debug = PlokInfoButton.IsOn(scene.Engine.Platform.Preferences);
         var camera = AddCamera(scene);
 
         var surface = scene.CreateObject("DrawingSurface");

@@ -16,7 +16,13 @@ public sealed class PlokInfoButton : Component
 
     public const string OverlayText = "TESTI PÄÄLLÄ - SULJE PAINAMALLA DURAROZO LOGOA INFOSSA";
 
+    /// <summary>The first lines of the debug overlays of the letter selection and the tracing game.</summary>
+    public const string DebugHeader = "TESTI PÄÄLLÄ\nSULJE PAINAMALLA DURAROZO LOGOA INFOSSA\n";
+
     private int count;
+
+    /// <summary>Whether the stored flag is on.</summary>
+    public static bool IsOn(IPreferenceStore preferences) => preferences.GetInt(DebugKey, 0) != 0;
 
     /// <summary>The handler of the press control on the maker's logo.</summary>
     public void AddCounter()
@@ -36,7 +42,7 @@ public sealed class PlokInfoButton : Component
 
     protected override void OnDebugGui()
     {
-        if (Preferences.GetInt(DebugKey, 0) != 0)
+        if (IsOn(Preferences))
         {
             DebugGui.Label(new Rect(10, Screen.Height * 0.5f - 100, Screen.Width, 400), OverlayText);
         }

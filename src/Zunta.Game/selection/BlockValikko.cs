@@ -38,8 +38,6 @@ public sealed class BlockValikko : Component
 
     public const float PlayDelay = 0.1f;
 
-    public const string DebugHeader = "TESTI PÄÄLLÄ\nSULJE PAINAMALLA DURAROZO LOGOA INFOSSA\n";
-
     public static readonly Vector3 ButtonScale = new(1.638f, 0.27f, 1.638f);
     public static readonly Vector3 ButtonRotation = new(270, 0, 0);
 
@@ -147,11 +145,11 @@ public sealed class BlockValikko : Component
 
     protected override void OnDebugGui()
     {
-        if (Preferences.GetInt(PlokInfoButton.DebugKey, 0) == 0)
+        if (!PlokInfoButton.IsOn(Preferences))
         {
             return;
         }
-        var text = DebugHeader
+        var text = PlokInfoButton.DebugHeader
                    + "OPS2016: " + GameSettings.ops2016 + "\n"
                    + "Valitut kirjaimet: " + DoString(selectedOnes) + "\n"
                    + "Valitut kirjaimet prefs: " + Preferences.GetString(SelectionKey, "") + "\n";

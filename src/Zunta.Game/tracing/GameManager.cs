@@ -210,12 +210,12 @@ public sealed class GameManager : Component
 
     protected override void OnDebugGui()
     {
-        if (Preferences.GetInt(PlokInfoButton.DebugKey, 0) == 0)
+        if (!PlokInfoButton.IsOn(Preferences))
         {
             return;
         }
         var shared = GameSettings.activeSettings;
-        var text = "TESTI PÄÄLLÄ\nSULJE PAINAMALLA DURAROZO LOGOA INFOSSA\n"
+        var text = PlokInfoButton.DebugHeader
                    + "OPS2016: " + (GameSettings.ops2016 ? "True" : "False") + "\n"
                    + "Aktiivinen kirjain: " + shared?.activeCharacter + "\n"
                    + "Aktiivinen index: " + shared?.activeCurveIndex.ToString(CultureInfo.InvariantCulture) + "\n"

@@ -156,7 +156,7 @@ public class SelectionInputTests
             return;
         }
         var overlay = Assert.Single(labels);
-        Assert.Equal(BlockValikko.DebugHeader + lines, overlay.Text);
+        Assert.Equal(PlokInfoButton.DebugHeader + lines, overlay.Text);
         Assert.Equal(new Rect(10, stage.Engine.Screen.Height * 0.5f - 100, stage.Engine.Screen.Width, 400), overlay.Rect);
         Assert.Equal(Color.Black, overlay.TextColor);
     }
