@@ -58,11 +58,7 @@ try
     engine.Start(first);
     return Hosts.Create(engine, window).Run(new RunSettings(replay, options.Frames, options.Stats));
 }
-catch (ReplayScriptException failure)
-{
-    return Fail($"{options.Replay}: {failure.Message}");
-}
-catch (ReplayException failure)
+catch (Exception failure) when (failure is ReplayScriptException or ReplayException)
 {
     return Fail($"{options.Replay}: {failure.Message}");
 }
