@@ -75,17 +75,17 @@ finally
 // --select starts a practice run straight away; --model alone only chooses the letter model.
 static string? StartPractice(CommandLineOptions options)
 {
-    if (options.Select is not { } characters)
+    if (options.Select is { } characters)
     {
-        if (options.Model is { } model)
-        {
-            GameSettings.ops2016 = model != 2004;
-        }
-        return options.Sizes is not null ? "--sizes: applies only to a practice run given with --select"
-            : options.Times is not null ? "--times: applies only to a practice run given with --select"
-            : null;
+        return PracticeRun.Start(characters, options.Model != 2004, options.Sizes ?? "caps", options.Times ?? 2);
     }
-    return PracticeRun.Start(characters, options.Model != 2004, options.Sizes ?? "caps", options.Times ?? 2);
+    if (options.Model is { } model)
+    {
+        GameSettings.ops2016 = model != 2004;
+    }
+    return options.Sizes is not null ? "--sizes: applies only to a practice run given with --select"
+        : options.Times is not null ? "--times: applies only to a practice run given with --select"
+        : null;
 }
 
 // A file named on the command line that cannot be opened is reported with the option that named it.
