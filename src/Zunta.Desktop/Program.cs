@@ -21,6 +21,10 @@ if (options.CurvesCheck is { } curveFile)
 {
     return CurveFileCheck.Run(curveFile, options.Model ?? 2016, Console.Out, Console.Error);
 }
+if (options.Prefs is { } prefsPath && FilePreferenceStore.Unusable(prefsPath) is { } unusablePrefs)
+{
+    return Fail($"--prefs: {unusablePrefs}");
+}
 
 StreamWriter? logFile = null;
 DesktopWindow? window = null;

@@ -101,4 +101,53 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(error.Split('\n'), line => line.StartsWith($"{option}: cannot open {path}", StringComparison.Ordinal));
         Assert.DoesNotContain("   at ", error);
     }
+
+    [Theory]
+    [InlineData(true, "prefs", "is a folder, not a preferences file")]
+    [InlineData(false, "prefs/inside/preferences.json", "cannot be made")]
+    public void Prefs_naming_a_folder_or_a_path_that_cannot_be_made_stops_with_one_line_and_status_2(bool folderStands, string prefs, string problem)
+    {
+        var replayFile = Path.Combine(folder, "script.replay");
+        File.WriteAllText(replayFile, "frames 1");
+        var target = Path.Combine(folder, "prefs");
+        if (folderStands)
+            Directory.CreateDirectory(target);
+        else
+            File.WriteAllText(target, "not a folder");
+        var before = Directory.GetFileSystemEntries(folder).Order().ToList();
+
+        var (status, error) = Run(["--headless", "--scene", "demo", "--prefs", Path.Combine(folder, prefs), "--replay", replayFile]);
+
+        Assert.Equal(2, status);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("--prefs: ", line);
+        Assert.Contains(target, line);
+        Assert.Contains(problem, line);
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder).Order());
+    }
+
+    [Fact]
+    public void A_folder_at_the_default_preferences_path_is_left_alone_and_the_game_runs_with_a_warning()
+    {
+        var defaultPath = Path.Combine(folder, "zunta", "preferences.json");
+        Directory.CreateDirectory(defaultPath);
+        var replayFile = Path.Combine(folder, "script.replay");
+        File.WriteAllText(replayFile, "tap DemoButton\nframes 2");
+        var previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", folder);
+        try
+        {
+            var (status, error) = Run(["--headless", "--scene", "demo", "--replay", replayFile]);
+
+            Assert.Equal(0, status);
+            Assert.Contains($"[warning] Preferences path {defaultPath} is a folder", error);
+            Assert.Contains("[info] Demo button pressed 1", error);
+            Assert.True(Directory.Exists(defaultPath));
+            Assert.Equal([defaultPath], Directory.GetFileSystemEntries(Path.Combine(folder, "zunta")));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", previous);
+        }
+    }
 }

@@ -8,6 +8,7 @@ namespace Zunta.Engine;
 /// disk and renamed over the old one, so a crash leaves either the old file or the new one.
 /// A file that cannot be read or understood is renamed to "NAME.damaged-TIME" with a warning in the
 /// log, and the store starts empty; a write that fails is logged and the value stays in memory.
+/// A folder at the path is never touched: the store warns and keeps its values in memory only.
 /// Not thread-safe: the engine uses it from its one thread.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
@@ -58,9 +59,35 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => values.HasKey(key);
 
+    /// <summary>
+    /// Why no preferences file can be kept at this path, as one line naming the problem: a folder
+    /// stands at the path, or a file stands where one of its folders would have to be made.
+    /// Null when the path can hold the file.
+    /// </summary>
+    public static string? Unusable(string path)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        if (Directory.Exists(full))
+            return $"{full} is a folder, not a preferences file";
+        for (var folder = System.IO.Path.GetDirectoryName(full); folder is not null; folder = System.IO.Path.GetDirectoryName(folder))
+        {
+            if (Directory.Exists(folder))
+                return null;
+            if (File.Exists(folder))
+                return $"the folder for {full} cannot be made: {folder} is a file";
+        }
+        return null;
+    }
+
     private PreferenceValues Open()
     {
-        if (!File.Exists(Path) && !Directory.Exists(Path))
+        if (Directory.Exists(Path))
+        {
+            mayWrite = false;
+            Log.Warning($"Preferences path {Path} is a folder, not a preferences file; left it as it is and keeping the preferences in memory for this run");
+            return new PreferenceValues();
+        }
+        if (!File.Exists(Path))
             return new PreferenceValues();
         try
         {
@@ -82,10 +109,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         var aside = AsideName();
         try
         {
-            if (Directory.Exists(Path))
-                Directory.Move(Path, aside);
-            else
-                File.Move(Path, aside);
+            File.Move(Path, aside);
             Log.Warning($"Preferences file {Path} {problem}; kept it as {aside} and started with no preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -151,20 +151,44 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableFileIsLoggedAndKeptAside()
+    public void AFolderAtThePathIsLeftAsItIsAndTheValuesLiveInMemory()
     {
         Directory.CreateDirectory(path);
         File.WriteAllText(Path.Combine(path, "inside"), "kept");
 
         var store = new FilePreferenceStore(path);
-
-        var aside = Assert.Single(Directory.GetDirectories(folder.Path, "preferences.json.damaged-*"));
-        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
-        var warning = Assert.Single(log.Messages(LogLevel.Warning));
-        Assert.Contains($"{path} cannot be read", warning);
-
         store.SetString("valinnat2", "C,");
-        Assert.Equal("C,", new FilePreferenceStore(path).GetString("valinnat2"));
+
+        Assert.Equal("C,", store.GetString("valinnat2"));
+        Assert.Equal(["preferences.json"], folder.Entries());
+        Assert.Equal(["inside"], Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
+        var warning = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Contains($"{path} is a folder", warning);
+        Assert.Contains("in memory", warning);
+    }
+
+    [Theory]
+    [InlineData("folder", "preferences.json", "preferences.json is a folder, not a preferences file")]
+    [InlineData("file", "file/preferences.json", "cannot be made: {0}/file is a file")]
+    [InlineData("file", "file/deeper/preferences.json", "cannot be made: {0}/file is a file")]
+    [InlineData("file", "file", null)]
+    [InlineData("nothing", "new/deeper/preferences.json", null)]
+    public void AnUnusablePathIsNamedWithItsProblem(string standing, string relative, string? problem)
+    {
+        if (standing == "folder")
+            Directory.CreateDirectory(path);
+        if (standing == "file")
+            File.WriteAllText(folder.File("file"), "x");
+        var entries = folder.Entries();
+
+        var found = FilePreferenceStore.Unusable(folder.File(relative.Split('/')));
+
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.EndsWith(string.Format(problem, folder.Path), found);
+        Assert.Equal(entries, folder.Entries());
     }
 
     [Fact]
