@@ -34,7 +34,7 @@ public sealed unsafe class Picture
         return picture;
     }
 
-    public Color At(int x, int y) => pixels[y * Width + x];
+    private Color At(int x, int y) => pixels[y * Width + x];
 
     /// <summary>The pixels of the rectangle, row by row.</summary>
     public IEnumerable<Color> Within(int x, int y, int width, int height)

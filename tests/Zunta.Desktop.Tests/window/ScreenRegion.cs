@@ -21,12 +21,6 @@ public sealed record ScreenRegion(string What, int X, int Y, int Width, int Heig
     public static ScreenRegion Without(string what, int x, int y, int width, int height, byte r, byte g, byte b) =>
         new(what, x, y, width, height, r, g, b, 0, 0);
 
-    /// <summary>One line for each region the picture does not match, naming it and what was seen.</summary>
-    public static IEnumerable<string> Mismatches(Picture picture, IEnumerable<ScreenRegion> regions) => regions
-        .Select(region => (Region: region, Share: region.ShareIn(picture)))
-        .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
-        .Select(seen => $"{seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}");
-
     /// <summary>Asserts that each picture shows its regions, naming every picture and region that does not.</summary>
     public static void AssertShown(params IEnumerable<(string Path, ScreenRegion[] Regions)> pictures)
     {
@@ -36,7 +30,13 @@ public sealed record ScreenRegion(string What, int X, int Y, int Width, int Heig
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    public double ShareIn(Picture picture) =>
+    /// <summary>One line for each region the picture does not match, naming it and what was seen.</summary>
+    private static IEnumerable<string> Mismatches(Picture picture, IEnumerable<ScreenRegion> regions) => regions
+        .Select(region => (Region: region, Share: region.ShareIn(picture)))
+        .Where(seen => seen.Share < seen.Region.MinShare || seen.Share > seen.Region.MaxShare)
+        .Select(seen => $"{seen.Region.What}: {seen.Share:P1} near the colour, wanted {seen.Region.MinShare:P0} to {seen.Region.MaxShare:P0}");
+
+    private double ShareIn(Picture picture) =>
         picture.Within(X, Y, Width, Height).Count(Near) / (double)(Width * Height);
 
     private bool Near(Color pixel) =>

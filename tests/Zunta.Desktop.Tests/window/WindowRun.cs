@@ -18,7 +18,7 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     /// <summary>Where the pictures of the window tests are written, every run, for a person to look at.</summary>
-    public static string ActualFolder => Path.Combine(AppContext.BaseDirectory, "actual");
+    private static string ActualFolder => Path.Combine(AppContext.BaseDirectory, "actual");
 
     /// <summary>The path of the picture named in <see cref="ActualFolder"/>, with none left there by an earlier run.</summary>
     public static string FreshPicture(string name)
