@@ -1,3 +1,5 @@
+using static Zunta.Desktop.Tests.InProcess;
+
 namespace Zunta.Desktop.Tests;
 
 /// <summary>The executable run in-process, as the command line would run it.</summary>
@@ -8,34 +10,11 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private string[] Headless(string replay, params string[] more)
-    {
-        var replayFile = Path.Combine(folder, "script.replay");
-        File.WriteAllText(replayFile, replay);
-        return ["--headless", "--prefs", Path.Combine(folder, "prefs.json"), "--replay", replayFile, .. more];
-    }
-
-    private static (int Status, string Error) Run(string[] args)
-    {
-        var error = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            var status = (int)typeof(SceneCatalog).Assembly.EntryPoint!.Invoke(null, [args])!;
-            return (status, error.ToString());
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
-    }
-
     [Fact]
     public void A_good_replay_runs_to_its_end_and_logs_the_scene_load()
     {
         var logFile = Path.Combine(folder, "log.txt");
-        var (status, error) = Run(Headless("tap DemoButton\nframes 2", "--scene", "demo", "--log", logFile, "--size", "640x480"));
+        var (status, error) = Run(Headless(folder, "tap DemoButton\nframes 2", "--scene", "demo", "--log", logFile, "--size", "640x480"));
         Assert.Equal(0, status);
         Assert.Contains("[info] Loaded scene 100", error);
         Assert.Contains("[info] Demo button pressed 1", File.ReadAllText(logFile));
@@ -48,7 +27,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("frames 1", "7", "--scene: no scene is 7")]
     public void A_bad_replay_line_an_impossible_tap_or_an_unknown_scene_stops_with_status_2(string replay, string scene, string message)
     {
-        var (status, error) = Run(Headless(replay, "--scene", scene));
+        var (status, error) = Run(Headless(folder, replay, "--scene", scene));
         Assert.Equal(2, status);
         Assert.Contains(message, error);
         Assert.DoesNotContain("   at ", error);
@@ -57,7 +36,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void The_tile_splash_harness_runs_headless_into_the_scene_after_the_splash()
     {
-        var (status, error) = Run(Headless("seconds 7.5", "--scene", "tiles"));
+        var (status, error) = Run(Headless(folder, "seconds 7.5", "--scene", "tiles"));
         Assert.Equal(0, status);
         Assert.Contains("[info] Loaded scene 5", error);
     }
@@ -83,7 +62,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void An_unreadable_curve_file_for_the_game_stops_with_status_2_naming_the_option()
     {
-        var (status, error) = Run(Headless("frames 1", "--curves2016", Path.Combine(folder, "missing.txt")));
+        var (status, error) = Run(Headless(folder, "frames 1", "--curves2016", Path.Combine(folder, "missing.txt")));
 
         Assert.Equal(2, status);
         Assert.Contains(error.Split('\n'), line => line.StartsWith("--curves2016: Could not find file", StringComparison.Ordinal));

@@ -14,22 +14,11 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllText(replayFile, "seconds 4.1\ntap Info\nframes 2\ntap Back\nframes 2\nkey-down Escape\nframes 600");
         var logFile = Path.Combine(folder, "log.txt");
 
-        var output = new StringWriter();
-        var previous = Console.Out;
-        Console.SetOut(output);
-        int status;
-        try
-        {
-            status = (int)typeof(SceneCatalog).Assembly.EntryPoint!.Invoke(null,
-                [new[] { "--headless", "--replay", replayFile, "--prefs", Path.Combine(folder, "prefs.json"), "--log", logFile, "--stats" }])!;
-        }
-        finally
-        {
-            Console.SetOut(previous);
-        }
+        var (status, output) = InProcess.RunForOutput(
+            ["--headless", "--replay", replayFile, "--prefs", Path.Combine(folder, "prefs.json"), "--log", logFile, "--stats"]);
 
         Assert.Equal(0, status);
-        var frames = int.Parse(System.Text.RegularExpressions.Regex.Match(output.ToString(), @"frames (\d+)").Groups[1].Value);
+        var frames = int.Parse(System.Text.RegularExpressions.Regex.Match(output, @"frames (\d+)").Groups[1].Value);
         Assert.InRange(frames, 200, 300);
         var lines = File.ReadAllLines(logFile);
         Assert.Equal(

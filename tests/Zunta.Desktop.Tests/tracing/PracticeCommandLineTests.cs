@@ -24,21 +24,8 @@ public sealed class PracticeCommandLineTests : IDisposable
 
     private (int Status, string Error) Run(params string[] options)
     {
-        var replayFile = Path.Combine(folder, "script.replay");
-        File.WriteAllText(replayFile, "frames 3");
         GameSettings.activeSettings = null;
-        var error = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            string[] args = ["--headless", "--prefs", Path.Combine(folder, "prefs.json"), "--replay", replayFile, .. options];
-            return ((int)typeof(SceneCatalog).Assembly.EntryPoint!.Invoke(null, [args])!, error.ToString());
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        return InProcess.Run(InProcess.Headless(folder, "frames 3", options));
     }
 
     [Theory]
