@@ -53,7 +53,7 @@ public sealed class DesktopHost : IHost
                 Scripted(input);
                 frames++;
             }
-            while (Going() && (settings.Frames is not null || window.Capture.Pending))
+            while (Going() && settings.Frames is not null)
             {
                 Scripted(player.Steady);
                 frames++;

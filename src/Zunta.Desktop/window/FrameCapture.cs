@@ -9,9 +9,6 @@ public sealed class FrameCapture
 
     public void Request(string path) => pending.Enqueue(path);
 
-    /// <summary>A request waits for its frame.</summary>
-    public bool Pending => pending.Count > 0;
-
     /// <summary>
     /// Writes the frame that has just been drawn to the file of the oldest request. Call it after
     /// the last drawing of the frame and before the buffers swap. The file appears whole or not at

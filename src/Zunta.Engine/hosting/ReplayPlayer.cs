@@ -5,7 +5,8 @@ namespace Zunta.Engine;
 /// <summary>
 /// Turns a replay script into one input snapshot per frame. Each command that changes input
 /// applies to the next frame and lets exactly one frame pass; <c>tap</c> is a press and a release
-/// (two frames); <c>frames</c> and <c>seconds</c> let frames pass with the input as it is. World
+/// (two frames); <c>frames</c> and <c>seconds</c> let frames pass with the input as it is, and
+/// <c>screenshot</c> lets one frame pass with the input as it is, the frame the host saves. World
 /// points and tap targets are looked up in the scene as it is when the command's frame comes.
 /// </summary>
 public sealed class ReplayPlayer
@@ -91,6 +92,7 @@ public sealed class ReplayPlayer
                     break;
                 case ScreenshotCommand shot:
                     screenshot(shot.File);
+                    yield return Steady;
                     break;
                 case GuiButtonCommand button:
                     ScriptableGui(button.Line).Press(button.Label);

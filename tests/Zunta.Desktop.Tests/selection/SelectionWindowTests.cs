@@ -44,17 +44,14 @@ public sealed class SelectionWindowTests : IDisposable
     public void The_selected_look_the_rising_play_button_and_the_starting_picture_show_in_the_window()
     {
         var pictures = Pictures.ToDictionary(p => p.Picture, p => WindowRun.FreshPicture($"selection-{p.Picture}"));
-        // A screenshot is taken of the next frame drawn: the one just before play shows the frame of the press on play.
         var replay = $"""
             frames 30
             screenshot {pictures["empty"]}
-            frames 1
             tap ValikkoButton K
             seconds 1
             screenshot {pictures["selected"]}
-            frames 1
-            screenshot {pictures["starting"]}
             tap PlayButton
+            screenshot {pictures["starting"]}
             seconds 0.3
             """;
 

@@ -20,10 +20,10 @@ public class ReplayPlayerTests
         return engine;
     }
 
-    private static List<InputSnapshot> Frames(GameEngine engine, string script)
+    private static List<InputSnapshot> Frames(GameEngine engine, string script, Action<string, int>? screenshot = null)
     {
         var frames = new List<InputSnapshot>();
-        foreach (var input in new ReplayPlayer(engine, _ => { }).Frames(ReplayScript.Parse(script)))
+        foreach (var input in new ReplayPlayer(engine, file => screenshot?.Invoke(file, frames.Count)).Frames(ReplayScript.Parse(script)))
         {
             frames.Add(input);
             engine.Step(input, TestEngine.Frame);
@@ -38,7 +38,7 @@ public class ReplayPlayerTests
     [InlineData("seconds 0.5", 30)]
     [InlineData("seconds 0.51", 31)]
     [InlineData("seconds 0", 0)]
-    [InlineData("screenshot shot.png", 0)]
+    [InlineData("screenshot shot.png", 1)]
     [InlineData("key-down Escape\nkey-up Escape\ntouches 10", 3)]
     [InlineData("gui-button Reset\ngui-field Note | hello", 2)]
     public void Each_command_lets_its_frames_pass(string script, int frames) =>
@@ -56,6 +56,21 @@ public class ReplayPlayerTests
         Assert.Equal([false, false, true, false, false, false], frames.Select(f => f.KeysPressed.Contains(Key.Escape)));
         Assert.True(frames[^1].KeysHeld.Contains(Key.Escape));
         Assert.Equal(2, frames[^1].TouchCount);
+    }
+
+    [Fact]
+    public void A_screenshot_asks_for_the_one_frame_it_lets_pass_with_the_input_as_it_is()
+    {
+        var asked = new List<(string File, int Frame)>();
+
+        var frames = Frames(ButtonScene(), "press 10 20\nscreenshot held.png\nscreenshot again.png\nrelease\nscreenshot up.png",
+            (file, frame) => asked.Add((file, frame)));
+
+        Assert.Equal([("held.png", 1), ("again.png", 2), ("up.png", 4)], asked);
+        Assert.Equal([true, false, false, false, false], frames.Select(f => f.PointerWentDown));
+        Assert.Equal([true, true, true, false, false], frames.Select(f => f.PointerHeld));
+        Assert.Equal([false, false, false, true, false], frames.Select(f => f.PointerWentUp));
+        Assert.All(frames, f => Assert.Equal(new Vector2(10, 20), f.PointerPosition));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
 namespace Zunta.Engine;
 
-/// <summary><c>screenshot FILE</c>: the next drawn frame is saved as a PNG file.</summary>
+/// <summary><c>screenshot FILE</c>: one frame passes with the input as it is, and that frame is saved as a PNG file.</summary>
 public sealed record ScreenshotCommand(int Line, string File) : ReplayCommand(Line);
