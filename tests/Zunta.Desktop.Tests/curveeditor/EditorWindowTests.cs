@@ -1,6 +1,7 @@
+using Zunta.Desktop.Tests.Window;
 using static Zunta.Desktop.Tests.Window.ScreenRegion;
 
-namespace Zunta.Desktop.Tests.Window;
+namespace Zunta.Desktop.Tests.CurveEditor;
 
 /// <summary>
 /// The curve editor in the real window at 1280 x 800. Its camera is orthographic, 7.5 units up
