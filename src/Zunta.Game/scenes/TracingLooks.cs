@@ -22,6 +22,7 @@ public static class TracingLooks
     private static readonly Color32 go = new(56, 186, 92, 255);
     private static readonly Color32 goLight = new(120, 222, 140, 255);
     private static readonly Color32 goDark = new(30, 130, 62, 255);
+    private static readonly Color32 goBright = new(40, 214, 96, 255);
     private static readonly Color32 stop = new(236, 72, 80, 255);
     private static readonly Color32 stopLight = new(255, 130, 130, 255);
     private static readonly Color32 stopDark = new(180, 40, 52, 255);
@@ -37,25 +38,35 @@ public static class TracingLooks
     /// <summary>
     /// The filled face of the start marker, which goes away once the stroke is begun. The start
     /// marker is drawn nearer than the end marker, so on a closed stroke, where both lie on one
-    /// point, the place to begin shows, ringed by the end marker's wider red rim.
+    /// point, the place to begin shows on top, a thin red rim of the end marker around it. The markers are
+    /// small, about 0.7 units across, so that short strokes and dots still show beside them.
     /// </summary>
-    public static Mesh StartFace() => FlatShapes.LaidFlat(FlatShapes.Disc(1.05f, goLight, go, StartNearer));
+    public static Mesh StartFace() => FlatShapes.LaidFlat(FlatShapes.Disc(0.6f, goLight, go, StartNearer));
 
     /// <summary>What stays of the start marker: a green ring with a white "go" triangle.</summary>
     public static Mesh StartOutline() => FlatShapes.LaidFlat(FlatShapes.Combine(
         "StartOutline",
-        FlatShapes.Ring(0.92f, 1.12f, goDark, StartNearer - 0.1f),
-        FlatShapes.Polygon([new(-0.32f, 0.45f), new(-0.32f, -0.45f), new(0.5f, 0)], white, StartNearer - 0.2f)));
+        FlatShapes.Ring(0.5f, 0.64f, goDark, StartNearer - 0.1f),
+        FlatShapes.Polygon([new(-0.18f, 0.26f), new(-0.18f, -0.26f), new(0.29f, 0)], white, StartNearer - 0.2f)));
+
+    /// <summary>
+    /// The "start here" cue, shown while no attempt is made, also after a failed one: a green face
+    /// like the marker's own, under the outline's ring and triangle, and a bright green ring around it.
+    /// </summary>
+    public static Mesh StartCue() => FlatShapes.LaidFlat(FlatShapes.Combine(
+        "StartCue",
+        FlatShapes.Disc(0.56f, goLight, go, StartNearer - 0.05f),
+        FlatShapes.Ring(0.7f, 0.86f, goBright, StartNearer - 0.05f)));
 
     /// <summary>The filled face of the end marker.</summary>
-    public static Mesh EndFace() => FlatShapes.LaidFlat(FlatShapes.Disc(1.05f, stopLight, stop));
+    public static Mesh EndFace() => FlatShapes.LaidFlat(FlatShapes.Disc(0.6f, stopLight, stop));
 
     /// <summary>What stays of the end marker: a red ring with a golden star, the goal.</summary>
     public static Mesh EndOutline() => FlatShapes.LaidFlat(FlatShapes.Combine(
         "EndOutline",
-        FlatShapes.Ring(0.92f, 1.26f, stopDark, -0.1f),
-        FlatShapes.Star(5, 0.72f, 0.3f, white, -0.2f),
-        FlatShapes.Star(5, 0.56f, 0.23f, gold, -0.3f)));
+        FlatShapes.Ring(0.5f, 0.72f, stopDark, -0.1f),
+        FlatShapes.Star(5, 0.42f, 0.18f, white, -0.2f),
+        FlatShapes.Star(5, 0.33f, 0.14f, gold, -0.3f)));
 
     /// <summary>A ball's root face, never shown: hidden when laid out and when reached.</summary>
     public static Mesh BallFace() => FlatShapes.LaidFlat(FlatShapes.Disc(0.5f, dotLight, dot));

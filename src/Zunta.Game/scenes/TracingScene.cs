@@ -55,7 +55,7 @@ public static class TracingScene
         manager.arrow = AddArrow(scene);
         manager.pen = AddPen(scene);
         manager.palloPrefab = BallTemplate();
-        manager.startButtonPrefab = MarkerTemplate("StartButton", TracingLooks.StartFace(), TracingLooks.StartOutline());
+        manager.startButtonPrefab = MarkerTemplate("StartButton", TracingLooks.StartFace(), TracingLooks.StartOutline(), AddStartCue);
         manager.endButtonPrefab = MarkerTemplate("EndButton", TracingLooks.EndFace(), TracingLooks.EndOutline());
         manager.penMaterial = new Material("Ink") { Color = TracingLooks.Ink };
         manager.Burst = Fireworks.Burst();
@@ -150,7 +150,7 @@ public static class TracingScene
     });
 
     /// <summary>A marker: a filled face on its root, hidden once the stroke is begun, and an outline that stays.</summary>
-    private static Template MarkerTemplate(string name, Mesh face, Mesh outline) => new(name, marker =>
+    private static Template MarkerTemplate(string name, Mesh face, Mesh outline, Action<SceneObject>? addMore = null) => new(name, marker =>
     {
         marker.Transform.Rotation = TracingLooks.FacingCamera;
         marker.AddComponent<MeshHolder>().Mesh = face;
@@ -159,7 +159,17 @@ public static class TracingScene
         var rim = marker.CreateChild("Outline");
         rim.AddComponent<MeshHolder>().Mesh = outline;
         rim.AddComponent<MeshRenderer>();
+        addMore?.Invoke(marker);
     });
+
+    /// <summary>The start marker's "start here" cue, a ring around it that swells and shrinks while no attempt is made.</summary>
+    private static void AddStartCue(SceneObject marker)
+    {
+        var cue = marker.CreateChild("StartCue");
+        cue.AddComponent<MeshHolder>().Mesh = TracingLooks.StartCue();
+        cue.AddComponent<MeshRenderer>();
+        cue.AddComponent<StartCue>();
+    }
 
     private static TextLabel AddReadout(Scene scene, Camera camera, bool shown)
     {

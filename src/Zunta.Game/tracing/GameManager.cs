@@ -33,6 +33,12 @@ public sealed class GameManager : Component
     private const int ResetTouchCount = 10;
     private const float CharacterPause = 2;
 
+    /// <summary>
+    /// Squared reach of a dot: a first segment that stays this close to its start has no length to
+    /// show a direction along. The dots of the letter data are at most 0.4 units long.
+    /// </summary>
+    private const float DotLengthSqr = 0.5f * 0.5f;
+
     private static readonly Vector3 startButtonScale = new(0.6f, 0.06f, 0.6f);
     private static readonly Vector3 endButtonScale = new(0.6f, 0.03f, 0.6f);
     private static readonly Vector3 ballScale = new(0.16f, 0.016f, 0.16f);
@@ -293,7 +299,10 @@ public sealed class GameManager : Component
         }
     }
 
-    /// <summary>Puts the arrow beside the start of the stroke, pointing the way the stroke goes.</summary>
+    /// <summary>
+    /// Puts the arrow beside the start of the stroke, pointing the way the stroke goes. A dot has no
+    /// way to go: its arrow's shape is hidden, so it points nowhere, and shown again for the next stroke.
+    /// </summary>
     public void ActiveArrow()
     {
         var points = activeCurve!.curvePoints;
@@ -301,6 +310,11 @@ public sealed class GameManager : Component
         arrow.Position = curveTool.EvaluateBeziere(p0, p1, p2, 0.05f);
         arrow.LookAt(curveTool.EvaluateBeziere(p0, p1, p2, 0.1f), Vector3.UnitY);
         arrow.Translate(arrowOffset);
+        var dot = Vector3.DistanceSquared(p0, p1) < DotLengthSqr && Vector3.DistanceSquared(p0, p2) < DotLengthSqr;
+        foreach (var shape in arrow.Object.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            shape.Enabled = !dot;
+        }
     }
 
     /// <summary>The next stroke of the character, or after its last stroke the reward and, 2 s later, the next character.</summary>

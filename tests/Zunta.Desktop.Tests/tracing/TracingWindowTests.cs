@@ -9,7 +9,7 @@ namespace Zunta.Desktop.Tests.Tracing;
 /// <summary>
 /// The tracing game in the real window at 1280 x 800, opened for "A" of the 2016 model from the
 /// command line, photographed into the actual/ folder while the finger is halfway along the bar of
-/// the A. The camera is orthographic, 7 units up from the centre, so a world point (x, y) lies at
+/// the A, and again once the finger has strayed off the bar and been lifted. The camera is orthographic, 7 units up from the centre, so a world point (x, y) lies at
 /// pixel (640 + 57.14 x, 400 - 57.14 y).
 /// </summary>
 [Collection(nameof(WindowTests))]
@@ -26,12 +26,22 @@ public sealed class TracingWindowTests : IDisposable
         Filled("the ink over the left leg", 521, 521, 6, 6, 51, 77, 219),
         Some("the balls still to trace on the bar", 680, 440, 50, 12, 255, 146, 36),
         Without("no ink on the bar past the finger", 690, 430, 50, 30, 51, 77, 219),
-        Some("the outline of the touched start marker", 552, 476, 24, 8, 30, 130, 62),
+        Some("the outline of the touched start marker", 552, 460, 24, 6, 30, 130, 62),
+        Without("no start cue while the finger draws", 530, 420, 44, 56, 40, 214, 96),
         Some("the red face of the end marker", 736, 424, 40, 40, 236, 72, 80),
         Some("the golden star on the end marker", 751, 439, 10, 10, 255, 205, 60),
         Some("the green arrow above the bar's start, pointing right", 570, 385, 75, 20, 56, 186, 92),
         Some("the back button", 60, 80, 50, 50, 70, 96, 170),
         Some("the size button", 1170, 80, 50, 50, 70, 96, 170),
+    ];
+
+    private static readonly ScreenRegion[] AfterFailing =
+    [
+        Some("the bright start cue around the start marker", 530, 430, 12, 28, 40, 214, 96),
+        Some("the green face of the start marker", 546, 436, 8, 16, 56, 186, 92),
+        Some("the white triangle on the start marker", 560, 440, 8, 8, 255, 255, 255),
+        Some("the first ball of the bar shown again", 580, 440, 20, 10, 255, 146, 36),
+        Without("the failed attempt's ink gone from the bar", 590, 430, 60, 30, 51, 77, 219),
     ];
 
     /// <summary>The replay of a finger that traces the first stroke of "A" and half of its bar, then holds still.</summary>
@@ -69,14 +79,16 @@ public sealed class TracingWindowTests : IDisposable
     private static string World(Vector3 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}");
 
     [WindowFact]
-    public void Mid_stroke_the_window_shows_the_glyph_the_markers_the_balls_the_arrow_and_the_ink_where_they_belong()
+    public void Mid_stroke_and_after_a_failed_attempt_the_window_shows_the_glyph_the_markers_the_balls_the_arrow_and_the_ink_where_they_belong()
     {
         var actual = WindowRun.FreshPicture("tracing-mid-stroke");
+        var failed = WindowRun.FreshPicture("tracing-after-fail");
+        var strayAndLift = $"move-world {World(Along("A2", 2, 1)[0] - new Vector3(5, 0, 0))}\nrelease\nseconds 1";
 
-        var run = WindowRun.Start(folder, $"{HalfTheBar()}\nscreenshot {actual}\nframes 2\n", ["--select", "A", "--size", "1280x800"]);
+        var run = WindowRun.Start(folder, $"{HalfTheBar()}\nscreenshot {actual}\nframes 2\n{strayAndLift}\nscreenshot {failed}\nframes 2\n", ["--select", "A", "--size", "1280x800"]);
 
         run.AssertEndedWell();
-        AssertShown((actual, MidStroke));
+        AssertShown((actual, MidStroke), (failed, AfterFailing));
     }
 
     [DeviceFact]
