@@ -138,12 +138,14 @@ public sealed class GameManager : Component
 
     private string ModelText => GameSettings.ops2016 ? settings.data2016 : settings.data2004;
 
-    private AudioSource? DrawingSound => GetComponent<AudioSource>();
+    /// <summary>The drawing sound on this object, found once at start.</summary>
+    private AudioSource? drawingSound;
 
     protected override void Start()
     {
         GameSettings.activeSettings ??= new GameSettings();
-        DrawingSound?.Play();
+        drawingSound = GetComponent<AudioSource>();
+        drawingSound?.Play();
         settings = GameSettings.activeSettings;
         NewInk();
         settings.activeCurveIndex = 0;
@@ -181,9 +183,9 @@ public sealed class GameManager : Component
         }
 
         var held = Input.PointerHeld;
-        if (DrawingSound is { } sound)
+        if (drawingSound is not null)
         {
-            sound.Volume = held ? 1 : 0;
+            drawingSound.Volume = held ? 1 : 0;
         }
         if (held && CastFromPointer(DrawingLayerMask) is { } hit)
         {
@@ -204,9 +206,9 @@ public sealed class GameManager : Component
         {
             pen.Position = penParking;
         }
-        if (DrawingSound is { } drawing)
+        if (drawingSound is not null)
         {
-            drawing.Mute = Time.GameTime - drawPitchTimer > maxPitchTime || !held;
+            drawingSound.Mute = Time.GameTime - drawPitchTimer > maxPitchTime || !held;
         }
         if (Input.IsKeyHeld(Key.Escape))
         {
@@ -485,9 +487,9 @@ public sealed class GameManager : Component
         }
         var now = Time.GameTime;
         var sinceLast = (now - drawPitchTimer) / maxPitchTime;
-        if (DrawingSound is { } sound)
+        if (drawingSound is not null)
         {
-            sound.Pitch = sinceLast < 0 ? 1.75f : 1.75f - 1.25f * MathF.Min(sinceLast, 1);
+            drawingSound.Pitch = sinceLast < 0 ? 1.75f : 1.75f - 1.25f * MathF.Min(sinceLast, 1);
         }
         drawPitchTimer = now;
         AppendVertex(flat);
