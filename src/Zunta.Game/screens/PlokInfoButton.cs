@@ -21,6 +21,9 @@ public sealed class PlokInfoButton : Component
 
     private int count;
 
+    /// <summary>Where the debug overlays stand: a band across the middle of the screen.</summary>
+    public static Rect OverlayArea(Screen screen) => new(10, screen.Height * 0.5f - 100, screen.Width, 400);
+
     /// <summary>Whether the stored flag is on.</summary>
     public static bool IsOn(IPreferenceStore preferences) => preferences.GetInt(DebugKey, 0) != 0;
 
@@ -44,7 +47,7 @@ public sealed class PlokInfoButton : Component
     {
         if (IsOn(Preferences))
         {
-            DebugGui.Label(new Rect(10, Screen.Height * 0.5f - 100, Screen.Width, 400), OverlayText);
+            DebugGui.Label(OverlayArea(Screen), OverlayText);
         }
     }
 }

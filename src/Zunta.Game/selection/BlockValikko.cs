@@ -155,7 +155,7 @@ public sealed class BlockValikko : Component
                    + "Valitut kirjaimet prefs: " + Preferences.GetString(SelectionKey, "") + "\n";
         var style = DebugGui.LabelTextColor;
         DebugGui.LabelTextColor = Color.Black;
-        DebugGui.Label(new Rect(10, Screen.Height * 0.5f - 100, Screen.Width, 400), text);
+        DebugGui.Label(PlokInfoButton.OverlayArea(Screen), text);
         DebugGui.LabelTextColor = style;
     }
 

@@ -229,7 +229,7 @@ public sealed class GameManager : Component
                    + "Aktiivinen index: " + shared?.activeCurveIndex.ToString(CultureInfo.InvariantCulture) + "\n"
                    + "Valitut kirjaimet: " + shared?.DoSelectedCharactersString() + "\n";
         DebugGui.LabelTextColor = new Color(0, 0, 0, 1);
-        DebugGui.Label(new Rect(10, Screen.Height * 0.5f - 100, Screen.Width, 400), text);
+        DebugGui.Label(PlokInfoButton.OverlayArea(Screen), text);
     }
 
     /// <summary>Lays out the stroke <c>activeCurveIndex</c> of the active character and shows the character.</summary>
