@@ -19,9 +19,6 @@ namespace Zunta.Desktop.Window;
 /// </summary>
 public sealed unsafe class SceneDrawer : IDisposable
 {
-    /// <summary>The material float that burns a mesh away: 0 untouched, 1 gone.</summary>
-    public const string BurnProperty = "_Burn";
-
     private readonly RaylibLabelFont labelFont;
     private readonly Texture2D particleSprite;
     private readonly HashSet<Mesh> brokenMeshesLogged = [];
@@ -298,7 +295,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             return EngineColor.White;
         }
         var colour = material.Color;
-        var burn = Math.Clamp(material.GetFloat(BurnProperty), 0, 1);
+        var burn = Math.Clamp(material.GetFloat(Material.BurnAmount), 0, 1);
         return colour with { A = colour.A * (1 - burn) };
     }
 

@@ -5,6 +5,9 @@ public sealed class Material
 {
     public const string MainColor = "_Color";
 
+    /// <summary>The float that burns a drawing away: 0 untouched, 1 gone.</summary>
+    public const string BurnAmount = "_Burn";
+
     private readonly Dictionary<string, Color> colors = [];
     private readonly Dictionary<string, float> floats = [];
 

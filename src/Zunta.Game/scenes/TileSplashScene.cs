@@ -62,7 +62,7 @@ public static class TileSplashScene
         holder.Transform.Position = position;
         var visualator = holder.AddComponent<MenuTileVisualator>();
         visualator.material = new Material("Tiles");
-        visualator.material.SetFloat(MenuTileVisualator.BurnProperty, burn);
+        visualator.material.SetFloat(Material.BurnAmount, burn);
         visualator.animationCurve = FloatCurve.EaseInOut(0, 0, 1, 1);
         visualator.offsetOfAnimations = FloatCurve.Constant(1);
         visualator.fadeCurve = FloatCurve.EaseInOut(0, 0, 1, 1);

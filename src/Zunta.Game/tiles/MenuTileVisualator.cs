@@ -27,8 +27,6 @@ public class MenuTileVisualator : Component
         map = 3,
     }
 
-    public const string BurnProperty = "_Burn";
-
     private const float ShareBoundBelow = 0.999f;
     private const float ShareBoundAbove = 1.00001f;
 
@@ -213,7 +211,7 @@ public class MenuTileVisualator : Component
         _fadeStartTime = Time.GameTime;
         _fadeDuration = duration;
         _fading = true;
-        _fadeStartAmount = Renderer.Material.GetFloat(BurnProperty);
+        _fadeStartAmount = Renderer.Material.GetFloat(Material.BurnAmount);
         _fadeAmountTarget = targetAmount;
     }
 
@@ -479,7 +477,7 @@ public class MenuTileVisualator : Component
         SetBurn(_fadeStartAmount + (_fadeAmountTarget - _fadeStartAmount) * eased);
     }
 
-    private void SetBurn(float amount) => Renderer.Material.SetFloat(BurnProperty, amount);
+    private void SetBurn(float amount) => Renderer.Material.SetFloat(Material.BurnAmount, amount);
 
     private int FindCell(int row, int column) => tiles.FindIndex(tile => tile.row == row && tile.column == column);
 

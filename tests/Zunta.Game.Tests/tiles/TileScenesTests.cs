@@ -28,7 +28,7 @@ public class TileScenesTests
         stage.Frames(90);
         var splashTiles = Visualator(stage.Engine).tiles.Count;
         Assert.InRange(splashTiles, 200, 800);
-        Assert.Equal(0f, Visualator(stage.Engine).material!.GetFloat(MenuTileVisualator.BurnProperty));
+        Assert.Equal(0f, Visualator(stage.Engine).material!.GetFloat(Material.BurnAmount));
 
         stage.Frames(332);
         Assert.Equal("Loaded scene 5", stage.Log.Lines[^1].Message);
