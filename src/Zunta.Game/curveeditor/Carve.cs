@@ -9,7 +9,10 @@ namespace Zunta.Game.CurveEditor;
 /// </summary>
 public sealed class Carve : Component
 {
-    private const int drawingLayerMask = 1 << 9;
+    /// <summary>The layer of the drawing surface the pen follows.</summary>
+    public const int DrawingLayer = 9;
+
+    private const int drawingLayerMask = 1 << DrawingLayer;
     private const float penDepth = 10;
 
     /// <summary>The pen that follows the pointer.</summary>

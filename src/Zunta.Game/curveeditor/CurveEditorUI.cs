@@ -15,7 +15,10 @@ public sealed class CurveEditorUI : Component
 {
     public const string EditorObjectName = "EditorManager";
 
-    private const int pointLayerMask = 1 << 8;
+    /// <summary>The layer of the editor's point objects, the only things the panel's pointer picks.</summary>
+    public const int PointLayer = 8;
+
+    private const int pointLayerMask = 1 << PointLayer;
     private const float textViewHeight = 300;
 
     private SceneObject? draggingObject;

@@ -19,9 +19,6 @@ public static class EditorScene
     /// <summary>No screen of the game opens the editor; its index only keeps it clear of the game's own scenes.</summary>
     public const int BuildIndex = 60;
 
-    /// <summary>The layer of the point objects, which the drag picks.</summary>
-    public const int PointLayer = 8;
-
     /// <summary>Half the height of the view: the letters (y from -7.3 to 5.3) with a margin.</summary>
     private const float ViewSize = 7.5f;
 
@@ -71,7 +68,7 @@ public static class EditorScene
     /// <summary>An orange dot in front of the segments, its name beside it, and a collider larger than the dot for an easy grip.</summary>
     private static Template PointTemplate() => new("Point", point =>
     {
-        point.Layer = PointLayer;
+        point.Layer = CurveEditorUI.PointLayer;
         point.AddComponent<MeshHolder>().Mesh = FlatShapes.Combine(
             "Point", FlatShapes.Disc(0.2f, PointFill, PointFill, -0.05f), FlatShapes.Ring(0.2f, 0.26f, PointRim, -0.05f));
         point.AddComponent<MeshRenderer>();

@@ -25,9 +25,6 @@ public static class TracingScene
     /// <summary>Half the height of the view, in world units, when the scene opens.</summary>
     public const float ViewSize = 7;
 
-    private const int DrawingLayer = 9;
-    private const int MenuLayer = 8;
-
     /// <summary>The 2004 letters stand on a base line and reach far down, so the view is centred lower.</summary>
     private const float ViewCentre2004 = -1;
 
@@ -39,7 +36,7 @@ public static class TracingScene
         var camera = AddCamera(scene);
 
         var surface = scene.CreateObject("DrawingSurface");
-        surface.Layer = DrawingLayer;
+        surface.Layer = GameManager.MarkerLayer;
         surface.AddComponent<BoxCollider>().Size = new Vector3(1000, 1000, 0.02f);
 
         var managerObject = scene.CreateObject("GameManager");
@@ -203,7 +200,7 @@ public static class TracingScene
         menu.sizeButtonSelect3 = AddButton(sizes, "SizeChoice3", new Vector3(0, -5.25f, 0), null, "A", 0.5f);
 
         var eraser = rightCorner.CreateChild(GameManager.EraserName);
-        eraser.Layer = MenuLayer;
+        eraser.Layer = GameManager.MenuLayer;
         eraser.Transform.LocalPosition = new Vector3(-1.6f, -10.4f, -11);
         eraser.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
         eraser.AddComponent<MeshHolder>().Mesh = TracingLooks.Eraser();
@@ -214,7 +211,7 @@ public static class TracingScene
     private static Transform AddButton(SceneObject parent, string name, Vector3 position, Mesh? icon, string? text, float textSize)
     {
         var button = parent.CreateChild(name);
-        button.Layer = MenuLayer;
+        button.Layer = GameManager.MenuLayer;
         button.Transform.LocalPosition = position;
         button.AddComponent<MeshHolder>().Mesh = icon is null ? TracingLooks.ButtonFace() : FlatShapes.Combine(name, TracingLooks.ButtonFace(), icon);
         button.AddComponent<MeshRenderer>();

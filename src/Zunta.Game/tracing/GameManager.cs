@@ -21,11 +21,17 @@ public sealed class GameManager : Component
     public const string BallTag = "drawButton";
     public const string BallRevealChild = "Cylinder2";
     public const string InkName = "Ink";
+
+    /// <summary>The layer of the eraser and the in-game menu's buttons.</summary>
+    public const int MenuLayer = 8;
+
+    /// <summary>The layer of the drawing surface and the stroke markers.</summary>
     public const int MarkerLayer = 9;
+
     public const int InkLayer = 10;
 
-    private const int DrawingLayerMask = 1 << 9;
-    private const int TouchLayerMask = 1 << 8 | 1 << 9;
+    private const int DrawingLayerMask = 1 << MarkerLayer;
+    private const int TouchLayerMask = 1 << MenuLayer | 1 << MarkerLayer;
     private const float BallSpacingSqr = 0.1f;
     private const float BallWalkStep = 0.001f;
     private const float DotTailDrop = 0.29f;

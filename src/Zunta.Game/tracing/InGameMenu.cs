@@ -12,7 +12,7 @@ public sealed class InGameMenu : Component
 {
     public const string RightCornerName = "RightCorner";
 
-    private const int MenuLayerMask = 1 << 8;
+    private const int MenuLayerMask = 1 << GameManager.MenuLayer;
     private const float SlideShare = 0.3f;
     private const float ZoomShare = 0.2f;
 
