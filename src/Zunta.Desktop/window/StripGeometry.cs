@@ -63,13 +63,15 @@ public static class StripGeometry
                 (left[2 * i], right[2 * i], left[2 * i + 1], right[2 * i + 1]) = (outerBefore, inner, outerAfter, inner);
             }
             var bend = MathF.Acos(Math.Clamp(Vector3.Dot(before, after), -1, 1));
-            triangles.AddRange([point, inner, outerBefore, point, outerAfter, inner]);
+            AddTriangle(triangles, point, inner, outerBefore);
+            AddTriangle(triangles, point, outerAfter, inner);
             Fan(triangles, point, outer * acrossBefore * half, turnsLeft ? bend : -bend, viewDirection);
         }
         for (var i = 0; i + 1 < count; i++)
         {
             var (a, b, c, d) = (left[2 * i + 1], right[2 * i + 1], right[2 * i + 2], left[2 * i + 2]);
-            triangles.AddRange([a, b, c, a, c, d]);
+            AddTriangle(triangles, a, b, c);
+            AddTriangle(triangles, a, c, d);
         }
         Fan(triangles, points[0], Across(directions[0], viewDirection) * (widths[0] / 2), MathF.PI, viewDirection);
         Fan(triangles, points[^1], -Across(directions[^1], viewDirection) * (widths[^1] / 2), MathF.PI, viewDirection);
@@ -84,9 +86,17 @@ public static class StripGeometry
         for (var step = 1; step <= steps; step++)
         {
             var next = Vector3.Transform(from, Quaternion.CreateFromAxisAngle(viewDirection, angle * step / steps));
-            triangles.AddRange([centre, centre + previous, centre + next]);
+            AddTriangle(triangles, centre, centre + previous, centre + next);
             previous = next;
         }
+    }
+
+    /// <summary>Adds one triangle without the temporary collection an added range would need: the ink is rebuilt every frame.</summary>
+    private static void AddTriangle(List<Vector3> triangles, Vector3 a, Vector3 b, Vector3 c)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
     }
 
     private static (List<Vector3> Points, List<float> Widths) Distinct(IReadOnlyList<Vector3> line, IReadOnlyList<float> widths)
