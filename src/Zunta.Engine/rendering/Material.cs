@@ -29,8 +29,6 @@ public sealed class Material
 
     public void SetFloat(string name, float value) => floats[name] = value;
 
-    public bool HasProperty(string name) => colors.ContainsKey(name) || floats.ContainsKey(name);
-
     public IReadOnlyDictionary<string, float> Floats => floats;
 
     public Material Clone()

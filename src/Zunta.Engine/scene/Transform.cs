@@ -102,9 +102,6 @@ public sealed class Transform
     /// <summary>Turns the object by Euler angles (degrees) about the world axes.</summary>
     public void RotateWorld(Vector3 eulerDegrees) => Rotation = Euler.ToRotation(eulerDegrees) * Rotation;
 
-    /// <summary>Turns the object by Euler angles (degrees) about its own axes.</summary>
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Euler.ToRotation(eulerDegrees);
-
     /// <summary>
     /// Turns the object so that its forward axis points at <paramref name="target"/> and its up axis
     /// lies as close to <paramref name="worldUp"/> as that allows.
@@ -139,10 +136,6 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool keepWorld = true) => Object.SetParent(parent?.Object, keepWorld);
 
     public Transform? FindChild(string name) => Object.FindChild(name)?.Transform;
-
-    public int ChildCount => Object.Children.Count;
-
-    public Transform GetChild(int index) => Object.Children[index].Transform;
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)
     {
