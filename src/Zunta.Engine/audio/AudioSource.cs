@@ -25,9 +25,6 @@ public sealed class AudioSource : Component
     /// <summary>The main clip is playing (one-shots do not count): until its end, or for ever when looping.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds into the main clip.</summary>
-    public float PlaybackTime => playhead;
-
     public void Play()
     {
         IsPlaying = Clip is not null;

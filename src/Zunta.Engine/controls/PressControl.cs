@@ -11,8 +11,6 @@ public sealed class PressControl : Component
     private readonly List<Action> handlers = [];
     private bool armed;
 
-    public IReadOnlyList<Action> Handlers => handlers;
-
     public void Bind(Action handler) => handlers.Add(handler);
 
     protected override void Update()

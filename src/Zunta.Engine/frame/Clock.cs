@@ -21,8 +21,6 @@ public sealed class Clock
     /// <summary>The scaled duration of this frame; inside a fixed step, the fixed time step.</summary>
     public float DeltaTime => InFixedStep ? fixedDeltaTime : (float)(UnscaledDeltaSeconds * TimeScale);
 
-    public float UnscaledDeltaTime => (float)UnscaledDeltaSeconds;
-
     /// <summary>How fast game time runs against real time; 0 pauses it.</summary>
     public float TimeScale { get; set; } = 1;
 

@@ -28,8 +28,6 @@ public sealed class Input
 
     public bool IsKeyHeld(Key key) => current.KeysHeld.Contains(key);
 
-    public InputSnapshot Snapshot => current;
-
     internal void Accept(InputSnapshot snapshot)
     {
         current = snapshot;

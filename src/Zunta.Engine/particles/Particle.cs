@@ -3,8 +3,4 @@ using System.Numerics;
 namespace Zunta.Engine;
 
 /// <summary>One live particle in world space, with the colour and size it has at its age.</summary>
-public readonly record struct Particle(Vector3 Position, Vector3 Velocity, float Age, float Lifetime, Color Color, float Size)
-{
-    /// <summary>How far through its life the particle is, 0 to 1.</summary>
-    public float LifeShare => Lifetime <= 0 ? 1 : Math.Clamp(Age / Lifetime, 0, 1);
-}
+public readonly record struct Particle(Vector3 Position, Vector3 Velocity, float Age, float Lifetime, Color Color, float Size);

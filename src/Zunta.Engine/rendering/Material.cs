@@ -29,8 +29,6 @@ public sealed class Material
 
     public void SetFloat(string name, float value) => floats[name] = value;
 
-    public IReadOnlyDictionary<string, float> Floats => floats;
-
     public Material Clone()
     {
         var copy = new Material(Name);
