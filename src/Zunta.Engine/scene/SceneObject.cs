@@ -193,7 +193,5 @@ public sealed class SceneObject
         }
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
-
     private static float Divide(float value, float by) => by == 0 ? value : value / by;
 }
