@@ -115,18 +115,28 @@ public static class SelectionScene
     /// camera and scales it), holding the label "Character" and the glyph "SVGCharacter", turned back
     /// to face the camera; "Korostus" is the golden frame and star of a selected letter.
     /// </summary>
-    private static Template LetterButtonTemplate() => new("LetterButton", root =>
+    private static Template LetterButtonTemplate()
     {
+        // Every button has the same shapes: they are made once and shared by all the buttons.
         var side = FaceSide * BlockValikko.ButtonScale.X;
-        ScreenParts.AddShape(root, "Shadow", RoundedSquare("Shadow", side, ShadowTop, ShadowBottom), new Vector3(0.06f, -0.09f, 0.05f));
+        var shadow = RoundedSquare("Shadow", side, ShadowTop, ShadowBottom);
+        var frame = RoundedSquare("Frame", side + 0.22f, Gold, DeepGold);
+        var star = FlatShapes.Star(5, 0.24f, 0.11f, DeepGold);
+        var face = FlatShapes.LaidFlat(RoundedSquare("Face", FaceSide, FaceTop, FaceBottom));
+        return new("LetterButton", root => BuildLetterButton(root, side, shadow, frame, star, face));
+    }
 
-        var highlight = ScreenParts.AddShape(root, "Korostus", RoundedSquare("Frame", side + 0.22f, Gold, DeepGold), new Vector3(0, 0, 0.04f));
-        ScreenParts.AddShape(highlight, "Star", FlatShapes.Star(5, 0.24f, 0.11f, DeepGold), new Vector3(side / 2, side / 2, -0.1f));
+    private static void BuildLetterButton(SceneObject root, float side, Mesh shadow, Mesh frame, Mesh star, Mesh face)
+    {
+        ScreenParts.AddShape(root, "Shadow", shadow, new Vector3(0.06f, -0.09f, 0.05f));
+
+        var highlight = ScreenParts.AddShape(root, "Korostus", frame, new Vector3(0, 0, 0.04f));
+        ScreenParts.AddShape(highlight, "Star", star, new Vector3(side / 2, side / 2, -0.1f));
 
         var valinta = root.CreateChild("Valinta");
         valinta.Transform.LocalScale = BlockValikko.ButtonScale;
         valinta.Transform.LocalEulerAngles = BlockValikko.ButtonRotation;
-        valinta.AddComponent<MeshHolder>().Mesh = FlatShapes.LaidFlat(RoundedSquare("Face", FaceSide, FaceTop, FaceBottom));
+        valinta.AddComponent<MeshHolder>().Mesh = face;
         valinta.AddComponent<MeshRenderer>();
         valinta.AddComponent<BoxCollider>().Size = new Vector3(FaceSide, 0.2f, FaceSide);
 
@@ -144,7 +154,7 @@ public static class SelectionScene
         glyph.Transform.LocalScale = new Vector3(ButtonLetterHeight / GlyphCapitalHeight / BlockValikko.ButtonScale.X);
         glyph.AddComponent<MeshHolder>();
         glyph.AddComponent<MeshRenderer>().Material.Color = ScreenParts.Ink;
-    });
+    }
 
     private static SceneObject AddCornerButton(Scene scene, string name, Vector2 position, Color32 top, Color32 bottom)
     {
