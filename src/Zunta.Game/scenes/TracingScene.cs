@@ -52,7 +52,8 @@ public static class TracingScene
         manager.arrow = AddArrow(scene);
         manager.pen = AddPen(scene);
         manager.palloPrefab = BallTemplate();
-        manager.startButtonPrefab = MarkerTemplate("StartButton", TracingLooks.StartFace(), TracingLooks.StartOutline(), AddStartCue);
+        var startCue = TracingLooks.StartCue();
+        manager.startButtonPrefab = MarkerTemplate("StartButton", TracingLooks.StartFace(), TracingLooks.StartOutline(), marker => AddStartCue(marker, startCue));
         manager.endButtonPrefab = MarkerTemplate("EndButton", TracingLooks.EndFace(), TracingLooks.EndOutline());
         manager.penMaterial = new Material("Ink") { Color = TracingLooks.Ink };
         manager.Burst = Fireworks.Burst();
@@ -135,16 +136,22 @@ public static class TracingScene
         return pen.Transform;
     }
 
-    private static Template BallTemplate() => new("Pallo", ball =>
+    /// <summary>A hit ball; its meshes are made once and shared, as each stroke lays out balls anew during play.</summary>
+    private static Template BallTemplate()
     {
-        ball.Transform.Rotation = TracingLooks.FacingCamera;
-        ball.AddComponent<MeshHolder>().Mesh = TracingLooks.BallFace();
-        ball.AddComponent<MeshRenderer>();
-        var reveal = ball.CreateChild(GameManager.BallRevealChild);
-        reveal.AddComponent<MeshHolder>().Mesh = TracingLooks.BallDot();
-        reveal.AddComponent<MeshRenderer>();
-        reveal.AddComponent<ShowAfterMilliseconds>();
-    });
+        var face = TracingLooks.BallFace();
+        var dot = TracingLooks.BallDot();
+        return new("Pallo", ball =>
+        {
+            ball.Transform.Rotation = TracingLooks.FacingCamera;
+            ball.AddComponent<MeshHolder>().Mesh = face;
+            ball.AddComponent<MeshRenderer>();
+            var reveal = ball.CreateChild(GameManager.BallRevealChild);
+            reveal.AddComponent<MeshHolder>().Mesh = dot;
+            reveal.AddComponent<MeshRenderer>();
+            reveal.AddComponent<ShowAfterMilliseconds>();
+        });
+    }
 
     /// <summary>A marker: a filled face on its root, hidden once the stroke is begun, and an outline that stays.</summary>
     private static Template MarkerTemplate(string name, Mesh face, Mesh outline, Action<SceneObject>? addMore = null) => new(name, marker =>
@@ -160,10 +167,10 @@ public static class TracingScene
     });
 
     /// <summary>The start marker's "start here" cue, a ring around it that swells and shrinks while no attempt is made.</summary>
-    private static void AddStartCue(SceneObject marker)
+    private static void AddStartCue(SceneObject marker, Mesh ring)
     {
         var cue = marker.CreateChild("StartCue");
-        cue.AddComponent<MeshHolder>().Mesh = TracingLooks.StartCue();
+        cue.AddComponent<MeshHolder>().Mesh = ring;
         cue.AddComponent<MeshRenderer>();
         cue.AddComponent<StartCue>();
     }
