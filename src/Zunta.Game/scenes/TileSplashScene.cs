@@ -22,6 +22,10 @@ public static class TileSplashScene
     private const int LongestTileDelay = 25;
 
     private static readonly Color Background = new(0.98f, 0.96f, 0.90f, 1);
+
+    private const float ViewHalfHeight = 5.5f;
+
+    private const float ViewHalfWidth = 8.8f;
     private static readonly Color LetterColor = new(0.20f, 0.24f, 0.35f, 1);
 
     public static void Register(SceneTable scenes) => scenes.Add(BuildIndex, Name, Build);
@@ -48,11 +52,15 @@ public static class TileSplashScene
         scene.CreateObject("SplashTester").AddComponent<SplashTester>().splash = splash;
     }
 
+    /// <summary>The camera of both tile scenes: at 16:10 it shows 17.6 x 11 units, and narrower windows see more above and below, never less of the pictures.</summary>
     internal static void AddCamera(Scene scene)
     {
         var camera = scene.CreateMainCamera(new Vector3(0, 0, -10));
-        camera.OrthographicSize = 5.5f;
+        camera.OrthographicSize = ViewHalfHeight;
         camera.ClearColor = Background;
+        var fit = camera.Object.AddComponent<FitLayoutInView>();
+        fit.LayoutHalfWidth = ViewHalfWidth;
+        fit.LayoutHalfHeight = ViewHalfHeight;
     }
 
     /// <summary>A visualator whose tiles ease in and out together, its material burnt by <paramref name="burn"/>.</summary>

@@ -52,4 +52,26 @@ public class TileScenesTests
 
         Assert.Equal(StartScreenStandIn, stage.Engine.Scene.Name);
     }
+
+    [Theory]
+    [InlineData(TileSplashScene.BuildIndex, 800, 600)]
+    [InlineData(TileSplashScene.BuildIndex, 1280, 800)]
+    [InlineData(TileSplashScene.BuildIndex, 1920, 1080)]
+    [InlineData(SceneIndex.AfterTileSplash, 800, 600)]
+    [InlineData(SceneIndex.AfterTileSplash, 1024, 768)]
+    public void Every_tile_of_both_pictures_stays_on_screen_in_any_window_shape(int buildIndex, int width, int height)
+    {
+        using var stage = Launch(buildIndex);
+        stage.Engine.Screen.Resize(width, height);
+
+        stage.Frames(150);
+
+        var visualator = Visualator(stage.Engine);
+        Assert.All(visualator.vertices, vertex =>
+        {
+            var point = stage.Camera.WorldToScreen(visualator.Transform.TransformPoint(vertex));
+            Assert.InRange(point.X, 0, width);
+            Assert.InRange(point.Y, 0, height);
+        });
+    }
 }
