@@ -1,9 +1,10 @@
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Scenes;
 
 /// <summary>
-/// The game's scenes by build index (see <see cref="Screens.SceneIndex"/>), each registered by its
+/// The game's scenes by build index (see <see cref="SceneIndex"/>), each registered by its
 /// own builder, plus the scenes that no screen opens: the tile-splash harness, the curve editor and the pen test.
 /// </summary>
 public static class GameSceneTable

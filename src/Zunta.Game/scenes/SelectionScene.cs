@@ -4,7 +4,6 @@ using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
-using Zunta.Game.Screens;
 using Zunta.Game.Selection;
 
 namespace Zunta.Game.Scenes;

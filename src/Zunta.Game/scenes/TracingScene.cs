@@ -4,7 +4,6 @@ using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
-using Zunta.Game.Screens;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Scenes;
@@ -32,7 +31,7 @@ public static class TracingScene
 
     public static void Build(Scene scene)
     {
-        var debug = PlokInfoButton.IsOn(scene.Engine.Platform.Preferences);
+        var debug = DebugOverlay.IsOn(scene.Engine.Platform.Preferences);
         var camera = AddCamera(scene);
 
         var surface = scene.CreateObject("DrawingSurface");

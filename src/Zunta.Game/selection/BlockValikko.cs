@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.LetterData;
-using Zunta.Game.Screens;
 
 namespace Zunta.Game.Selection;
 
@@ -145,17 +144,17 @@ public sealed class BlockValikko : Component
 
     protected override void OnDebugGui()
     {
-        if (!PlokInfoButton.IsOn(Preferences))
+        if (!DebugOverlay.IsOn(Preferences))
         {
             return;
         }
-        var text = PlokInfoButton.DebugHeader
+        var text = DebugOverlay.Header
                    + "OPS2016: " + GameSettings.ops2016 + "\n"
                    + "Valitut kirjaimet: " + DoString(selectedOnes) + "\n"
                    + "Valitut kirjaimet prefs: " + Preferences.GetString(SelectionKey, "") + "\n";
         var style = DebugGui.LabelTextColor;
         DebugGui.LabelTextColor = Color.Black;
-        DebugGui.Label(PlokInfoButton.OverlayArea(Screen), text);
+        DebugGui.Label(DebugOverlay.Area(Screen), text);
         DebugGui.LabelTextColor = style;
     }
 

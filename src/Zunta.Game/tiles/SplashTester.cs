@@ -1,12 +1,11 @@
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Tiles;
 
 /// <summary>Plays its splash once when its scene starts and opens the scene that follows the splash when it ends.</summary>
 public class SplashTester : Component
 {
-    public const int NextScene = 5;
-
     public SplashScreen2? splash;
 
     protected override void Start()
@@ -20,5 +19,5 @@ public class SplashTester : Component
         splash.Open(SplashEnded);
     }
 
-    public void SplashEnded() => LoadScene(NextScene);
+    public void SplashEnded() => LoadScene(SceneIndex.AfterTileSplash);
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.LetterData;
-using Zunta.Game.Screens;
 
 namespace Zunta.Game.Tracing;
 
@@ -224,18 +223,18 @@ public sealed class GameManager : Component
 
     protected override void OnDebugGui()
     {
-        if (!PlokInfoButton.IsOn(Preferences))
+        if (!DebugOverlay.IsOn(Preferences))
         {
             return;
         }
         var shared = GameSettings.activeSettings;
-        var text = PlokInfoButton.DebugHeader
+        var text = DebugOverlay.Header
                    + "OPS2016: " + (GameSettings.ops2016 ? "True" : "False") + "\n"
                    + "Aktiivinen kirjain: " + shared?.activeCharacter + "\n"
                    + "Aktiivinen index: " + shared?.activeCurveIndex.ToString(CultureInfo.InvariantCulture) + "\n"
                    + "Valitut kirjaimet: " + shared?.DoSelectedCharactersString() + "\n";
         DebugGui.LabelTextColor = new Color(0, 0, 0, 1);
-        DebugGui.Label(PlokInfoButton.OverlayArea(Screen), text);
+        DebugGui.Label(DebugOverlay.Area(Screen), text);
     }
 
     /// <summary>Lays out the stroke <c>activeCurveIndex</c> of the active character and shows the character.</summary>

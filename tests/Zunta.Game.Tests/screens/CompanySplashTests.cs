@@ -1,5 +1,5 @@
 using Zunta.Engine;
-using Zunta.Game.Screens;
+using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Tests.Screens;
 

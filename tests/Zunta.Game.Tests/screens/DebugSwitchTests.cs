@@ -1,4 +1,5 @@
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 using Zunta.Game.Screens;
 
@@ -26,7 +27,7 @@ public class DebugSwitchTests
 
         stage.Play("frames 1\n" + Presses(presses));
 
-        Assert.Equal(flag, stage.Preferences.GetInt(PlokInfoButton.DebugKey, -1));
+        Assert.Equal(flag, stage.Preferences.GetInt(DebugOverlay.Key, -1));
         var lines = SwitchLines(stage).ToList();
         Assert.Equal(presses, lines.Count);
         Assert.Equal(lastLine, lines[^1]);
@@ -40,10 +41,10 @@ public class DebugSwitchTests
         stage.Play("frames 1\n" + Presses(4) + "\ntap Back\nframes 1\ntap Info\nframes 1");
 
         stage.Play(Presses(1));
-        Assert.Equal(0, stage.Preferences.GetInt(PlokInfoButton.DebugKey, -1));
+        Assert.Equal(0, stage.Preferences.GetInt(DebugOverlay.Key, -1));
 
         stage.Play(Presses(4));
-        Assert.Equal(1, stage.Preferences.GetInt(PlokInfoButton.DebugKey, -1));
+        Assert.Equal(1, stage.Preferences.GetInt(DebugOverlay.Key, -1));
     }
 
     [Theory]
@@ -53,7 +54,7 @@ public class DebugSwitchTests
     public void A_stored_non_zero_flag_shows_the_overlay_from_the_first_frame(int stored)
     {
         using var stage = new GameStage();
-        stage.Preferences.SetInt(PlokInfoButton.DebugKey, stored);
+        stage.Preferences.SetInt(DebugOverlay.Key, stored);
         stage.Start(SceneIndex.InfoScreen);
         stage.Engine.Screen.Resize(1000, 600);
 

@@ -1,7 +1,6 @@
 using Zunta.Engine;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
-using Zunta.Game.Screens;
 using Zunta.Game.Selection;
 using Zunta.Game.Tracing;
 

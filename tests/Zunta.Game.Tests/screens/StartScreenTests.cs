@@ -2,7 +2,6 @@ using Zunta.Engine;
 using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
-using Zunta.Game.Screens;
 
 namespace Zunta.Game.Tests.Screens;
 

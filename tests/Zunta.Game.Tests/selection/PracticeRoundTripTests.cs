@@ -1,7 +1,6 @@
 using Zunta.Engine;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
-using Zunta.Game.Screens;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Selection;

@@ -3,7 +3,6 @@ using Zunta.Engine;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
-using Zunta.Game.Screens;
 using Zunta.Game.Selection;
 
 namespace Zunta.Game.Tests.Selection;
@@ -145,7 +144,7 @@ public class SelectionInputTests
     [InlineData(7, "OPS2016: True\nValitut kirjaimet: KA\nValitut kirjaimet prefs: K,A,\n")]
     public void The_debug_overlay_shows_the_model_the_selection_and_the_stored_selection_while_the_debug_flag_is_on(int flag, string? lines)
     {
-        using var stage = SelectionStage.Open(prepare: preferences => preferences.SetInt(PlokInfoButton.DebugKey, flag));
+        using var stage = SelectionStage.Open(prepare: preferences => preferences.SetInt(DebugOverlay.Key, flag));
         stage.TapLetter("K");
         stage.TapLetter("A");
 
@@ -156,7 +155,7 @@ public class SelectionInputTests
             return;
         }
         var overlay = Assert.Single(labels);
-        Assert.Equal(PlokInfoButton.DebugHeader + lines, overlay.Text);
+        Assert.Equal(DebugOverlay.Header + lines, overlay.Text);
         Assert.Equal(new Rect(10, stage.Engine.Screen.Height * 0.5f - 100, stage.Engine.Screen.Width, 400), overlay.Rect);
         Assert.Equal(Color.Black, overlay.TextColor);
     }

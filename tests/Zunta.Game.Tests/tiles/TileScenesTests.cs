@@ -1,6 +1,6 @@
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
-using Zunta.Game.Screens;
 using Zunta.Game.Tiles;
 
 namespace Zunta.Game.Tests.Tiles;

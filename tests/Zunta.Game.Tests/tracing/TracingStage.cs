@@ -2,7 +2,6 @@ using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
-using Zunta.Game.Screens;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
@@ -30,7 +29,7 @@ public sealed class TracingStage : GameStage
             .Add(SceneIndex.CompanySplash, SplashStandIn, _ => { })
             .Add(SceneIndex.LetterSelection, SelectionStandIn, _ => { });
         TracingScene.Register(scenes);
-        Preferences.SetInt(PlokInfoButton.DebugKey, debugFlag);
+        Preferences.SetInt(DebugOverlay.Key, debugFlag);
         Start(TracingScene.BuildIndex, scenes);
         // The first frame starts the components; the menu first takes its place in the second.
         Frames(2);

@@ -1,4 +1,4 @@
-namespace Zunta.Game.Screens;
+namespace Zunta.Game.LetterData;
 
 /// <summary>
 /// The build indices of the game's scenes: the only way a component names a scene. The engine
