@@ -62,7 +62,7 @@ public sealed class GlyphMeshTests : IDisposable
     [InlineData("B", -0.8, -1.9)]
     [InlineData("P", -0.8, 1.75)]
     [InlineData("A", 0.8, 0.8)]
-    [InlineData("Å", 0, 4.05)]
+    [InlineData("Å", 0, 3.9)]
     [InlineData("o", 0, 0)]
     [InlineData("a", -0.3, 0)]
     [InlineData("e", 0, 1.2)]
@@ -81,5 +81,21 @@ public sealed class GlyphMeshTests : IDisposable
         // Whichever way one leaves the hole, the glyph is met before the open page.
         Assert.All(new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }, way =>
             Assert.Contains(Enumerable.Range(1, 200), k => shape.Contains(hole + way * k * 0.05f)));
+    }
+
+    [Fact]
+    public void The_ring_of_Å_has_a_hole_as_wide_as_the_pen_and_stands_free_above_the_apex()
+    {
+        var shape = new MeshShape(settings.GetMesh("Å", true)!);
+        var centre = new Vector2(0, 3.9f);
+
+        Assert.All(Enumerable.Range(0, 36), k =>
+        {
+            var angle = k * MathF.PI / 18;
+            var edge = centre + GlyphOutline.PenWidth / 2 * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            Assert.False(shape.Contains(edge), $"the hole does not reach {edge}");
+        });
+        var betweenApexAndRing = new Vector2(0, 2.3f);
+        Assert.False(shape.Contains(betweenApexAndRing));
     }
 }

@@ -76,9 +76,11 @@ public static class Model2016
             ["Y2"] = From(2.8f, 3.8f).Line(0, 0),
             ["Z1"] = From(-2.5f, 3.8f).Line(2.5f, 3.8f).Line(-2.6f, -3.8f).Line(2.6f, -3.8f),
             ["Z2"] = From(-1.5f, 0).Line(1.5f, 0),
-            ["Å1"] = From(-2.7f, -4.7f).Line(0, 2.7f).Line(2.7f, -4.7f),
-            ["Å2"] = From(-1.5f, -1.6f).Line(1.5f, -1.6f),
-            ["Å3"] = Ring3(0, 4.05f, 0.8f, 90),
+            // The body of "Å" is lower than that of "Ä", so that a ring with a hole as wide as the pen
+            // stands free above the apex.
+            ["Å1"] = From(-2.7f, -4.85f).Line(0, 1.75f).Line(2.7f, -4.85f),
+            ["Å2"] = From(-1.55f, -2.2f).Line(1.55f, -2.2f),
+            ["Å3"] = Ring3(0, 3.9f, 1f, 90),
             ["Ä1"] = From(-2.7f, -4.7f).Line(0, 2.7f).Line(2.7f, -4.7f),
             ["Ä2"] = From(-1.5f, -1.6f).Line(1.5f, -1.6f),
             ["Ä3"] = From(-1.4f, 4.8f).Line(-1.4f, 4.4f),
