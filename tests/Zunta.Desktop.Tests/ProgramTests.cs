@@ -23,9 +23,10 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("frames 1\npress 1", "demo", "line 2: press needs two numbers X Y, got 'press 1'")]
     [InlineData("frames 2\ntap Nobody", "demo", "line 2: no active object is named 'Nobody'")]
+    [InlineData("frames 1\ngui-button Reset\ngui-button SAVE2", "demo", "script.replay: line 3: no debug-GUI button is labelled 'SAVE2'")]
     [InlineData("frames 1", "nowhere", "--scene: no scene is nowhere")]
     [InlineData("frames 1", "7", "--scene: no scene is 7")]
-    public void A_bad_replay_line_an_impossible_tap_or_an_unknown_scene_stops_with_status_2(string replay, string scene, string message)
+    public void A_bad_replay_line_an_impossible_tap_a_missing_gui_button_or_an_unknown_scene_stops_with_status_2(string replay, string scene, string message)
     {
         var (status, error) = Run(Headless(folder, replay, "--scene", scene));
         Assert.Equal(2, status);

@@ -19,8 +19,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private const float Margin = 8f;
     private const float LayoutWidth = 320f;
 
-    private readonly HashSet<string> pressesDue = [];
-    private readonly Dictionary<string, string> typingDue = [];
+    private readonly ScriptedGuiInput scripted = new();
     private readonly Dictionary<int, Vector2> scrollShown = [];
     private float frameSeconds;
     private Vector2 displaySize;
@@ -35,9 +34,11 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 
     public Color LabelTextColor { get; set; } = Color.White;
 
-    public void Press(string buttonText) => pressesDue.Add(buttonText);
+    public void Press(string buttonText) => scripted.Press(buttonText);
 
-    public void Type(string label, string text) => typingDue[label] = text;
+    public void Type(string label, string text) => scripted.Type(label, text);
+
+    public string? Missed => scripted.Missed;
 
     /// <summary>What the next pass runs on: set by the host before the engine's frame.</summary>
     public void PrepareFrame(float deltaSeconds, Vector2 size, GuiInput frameInput)
@@ -64,8 +65,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
             EndLayoutScrollView();
         }
         CloseWindow();
-        pressesDue.Clear();
-        typingDue.Clear();
+        scripted.EndPass();
     }
 
     /// <summary>Draws the last pass over the frame; nothing when no pass ran since the last call.</summary>
@@ -108,7 +108,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         Place(rect);
         var pressed = ImGui.Button(text, new Vector2(rect.Width, rect.Height));
         EndPlace();
-        return pressed | pressesDue.Remove(text);
+        return pressed | scripted.TakePress(text);
     }
 
     public void LayoutLabel(string text)
@@ -136,7 +136,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         Layout();
         var pressed = ImGui.Button(text);
         ImGui.PopID();
-        return pressed | pressesDue.Remove(text);
+        return pressed | scripted.TakePress(text);
     }
 
     public Vector2 BeginLayoutScrollView(Vector2 scrollPosition, float maxHeight)
@@ -176,7 +176,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         return text;
     }
 
-    private string Typed(string text) => typingDue.Remove(lastLabel, out var typed) ? typed : text;
+    private string Typed(string text) => scripted.TakeTyping(lastLabel, text);
 
     private void ColouredText(string text)
     {

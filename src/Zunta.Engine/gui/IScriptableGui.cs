@@ -8,4 +8,7 @@ public interface IScriptableGui
 
     /// <summary>In the next pass, the text field that follows the label <paramref name="label"/> returns <paramref name="text"/>.</summary>
     void Type(string label, string text);
+
+    /// <summary>What the last finished pass was asked for and had no control for, as a line naming it; null when it had them all.</summary>
+    string? Missed { get; }
 }

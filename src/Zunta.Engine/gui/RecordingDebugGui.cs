@@ -10,8 +10,7 @@ namespace Zunta.Engine;
 public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
 {
     private readonly List<GuiElement> building = [];
-    private readonly HashSet<string> pressesDue = [];
-    private readonly Dictionary<string, string> typingDue = [];
+    private readonly ScriptedGuiInput scripted = new();
     private string lastLabel = "";
 
     public Color LabelTextColor { get; set; } = Color.White;
@@ -19,9 +18,11 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
     /// <summary>The controls of the last finished pass, in the order they were drawn.</summary>
     public IReadOnlyList<GuiElement> Elements { get; private set; } = [];
 
-    public void Press(string buttonText) => pressesDue.Add(buttonText);
+    public void Press(string buttonText) => scripted.Press(buttonText);
 
-    public void Type(string label, string text) => typingDue[label] = text;
+    public void Type(string label, string text) => scripted.Type(label, text);
+
+    public string? Missed => scripted.Missed;
 
     public void BeginPass()
     {
@@ -32,8 +33,7 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
     public void EndPass()
     {
         Elements = building.ToArray();
-        pressesDue.Clear();
-        typingDue.Clear();
+        scripted.EndPass();
     }
 
     public void Label(Rect rect, string text) => Add(GuiElementKind.Label, text, rect);
@@ -41,7 +41,7 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
     public bool Button(Rect rect, string text)
     {
         Add(GuiElementKind.Button, text, rect);
-        return pressesDue.Remove(text);
+        return scripted.TakePress(text);
     }
 
     public void LayoutLabel(string text)
@@ -55,7 +55,7 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
     public bool LayoutButton(string text)
     {
         Add(GuiElementKind.Button, text, null);
-        return pressesDue.Remove(text);
+        return scripted.TakePress(text);
     }
 
     public Vector2 BeginLayoutScrollView(Vector2 scrollPosition, float maxHeight)
@@ -72,7 +72,7 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
 
     private string Field(GuiElementKind kind, string text)
     {
-        var result = typingDue.Remove(lastLabel, out var typed) ? typed : text;
+        var result = scripted.TakeTyping(lastLabel, text);
         Add(kind, result, null);
         return result;
     }

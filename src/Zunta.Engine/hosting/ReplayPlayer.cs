@@ -7,7 +7,8 @@ namespace Zunta.Engine;
 /// applies to the next frame and lets exactly one frame pass; <c>tap</c> is a press and a release
 /// (two frames); <c>frames</c> and <c>seconds</c> let frames pass with the input as it is, and
 /// <c>screenshot</c> lets one frame pass with the input as it is, the frame the host saves. World
-/// points and tap targets are looked up in the scene as it is when the command's frame comes.
+/// points and tap targets are looked up in the scene as it is when the command's frame comes; a
+/// debug-GUI button or field is checked for once that frame's pass has run.
 /// </summary>
 public sealed class ReplayPlayer
 {
@@ -95,12 +96,16 @@ public sealed class ReplayPlayer
                     yield return Steady;
                     break;
                 case GuiButtonCommand button:
-                    ScriptableGui(button.Line).Press(button.Label);
+                    var buttonGui = ScriptableGui(button.Line);
+                    buttonGui.Press(button.Label);
                     yield return Steady;
+                    FoundInLastPass(buttonGui, button.Line);
                     break;
                 case GuiFieldCommand field:
-                    ScriptableGui(field.Line).Type(field.Label, field.Text);
+                    var fieldGui = ScriptableGui(field.Line);
+                    fieldGui.Type(field.Label, field.Text);
                     yield return Steady;
+                    FoundInLastPass(fieldGui, field.Line);
                     break;
                 default:
                     throw new ReplayException($"line {command.Line}: this host cannot play {command.GetType().Name}");
@@ -134,6 +139,15 @@ public sealed class ReplayPlayer
         var camera = engine.Scene.CameraDrawing(target.Layer) ?? throw new ReplayException($"line {tap.Line}: no camera draws layer {target.Layer} of '{tap.Name}'");
         var screen = camera.WorldToScreen(collider.WorldCenter);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Runs once the frame of a debug-GUI command has been stepped: its pass must have had the control asked for.</summary>
+    private static void FoundInLastPass(IScriptableGui gui, int line)
+    {
+        if (gui.Missed is { } missed)
+        {
+            throw new ReplayException($"line {line}: {missed}");
+        }
     }
 
     private IScriptableGui ScriptableGui(int line) =>

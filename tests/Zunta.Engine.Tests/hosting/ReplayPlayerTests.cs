@@ -15,6 +15,7 @@ public class ReplayPlayerTests
             var button = scene.CreateObject("Play button");
             button.Transform.Position = new Vector3(2, 1, 0);
             button.AddComponent<BoxCollider>();
+            button.AddComponent<Panel>();
         });
         engine.Steps(1);
         return engine;
@@ -40,7 +41,7 @@ public class ReplayPlayerTests
     [InlineData("seconds 0", 0)]
     [InlineData("screenshot shot.png", 1)]
     [InlineData("key-down Escape\nkey-up Escape\ntouches 10", 3)]
-    [InlineData("gui-button Reset\ngui-field Note | hello", 2)]
+    [InlineData("gui-button Save\ngui-field Name | hello", 2)]
     public void Each_command_lets_its_frames_pass(string script, int frames) =>
         Assert.Equal(frames, Frames(ButtonScene(), script).Count);
 
@@ -109,6 +110,20 @@ public class ReplayPlayerTests
 
         Assert.Equal([false, true, false, false], pressed);
         Assert.Equal(["None", "None", "A1", "None"], typed);
+    }
+
+    [Theory]
+    [InlineData("frames 1\ngui-button Save", null)]
+    [InlineData("frames 1\ngui-button SAVE2", "line 2: no debug-GUI button is labelled 'SAVE2'")]
+    [InlineData("gui-field Name | A1\nframes 1", null)]
+    [InlineData("gui-field Save | A1\nframes 1", "line 1: no debug-GUI text field follows the label 'Save'")]
+    [InlineData("frames 1\ngui-field Address | A1", "line 2: no debug-GUI text field follows the label 'Address'")]
+    public void A_gui_command_whose_pass_has_no_such_control_stops_the_replay_at_its_line(string script, string? message)
+    {
+        var host = new HeadlessHost(TestEngine.Start(scene => scene.CreateObject("panel").AddComponent<Panel>()));
+        var failure = Record.Exception(() => host.Play(script));
+        Assert.Equal(message, (failure as ReplayException)?.Message);
+        Assert.Equal(message is null, failure is null);
     }
 
     [Theory]

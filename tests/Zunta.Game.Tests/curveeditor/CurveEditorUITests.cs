@@ -251,5 +251,7 @@ public sealed class CurveEditorUITests : IDisposable
         public void Press(string buttonText) => inner.Press(buttonText);
 
         public void Type(string label, string text) => inner.Type(label, text);
+
+        public string? Missed => inner.Missed;
     }
 }
