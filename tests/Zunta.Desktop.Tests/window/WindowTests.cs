@@ -155,6 +155,18 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("   at ", run.Error);
     }
 
+    [WindowTheory]
+    [InlineData("gui-button SAVE2", "no debug-GUI button is labelled 'SAVE2'")]
+    [InlineData("gui-field Reset | moi", "no debug-GUI text field follows the label 'Reset'")]
+    public void AGuiCommandWhosePassHasNoSuchControlEndsTheRunAtItsLineWithStatus2(string command, string missed)
+    {
+        var run = WindowRun.Start(folder, $"frames 1\ngui-field Note | moi\ngui-button Reset\n{command}\nframes 1\n", ["--scene", "demo"]);
+
+        Assert.Equal(2, run.Status);
+        Assert.Equal($"script.replay: line 4: {missed}", run.Error.Trim().Split('\n')[^1]);
+        Assert.DoesNotContain("   at ", run.Error);
+    }
+
     [WindowFact]
     public void OnASoundDeviceTheTracingGamePlaysItsSoundsWithoutComplaint()
     {
