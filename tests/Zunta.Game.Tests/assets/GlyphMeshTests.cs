@@ -67,7 +67,7 @@ public sealed class GlyphMeshTests : IDisposable
     [InlineData("a", -0.3, 0)]
     [InlineData("e", 0, 1.2)]
     [InlineData("g", -0.2, 1.4)]
-    [InlineData("å", 0, 2.9)]
+    [InlineData("å", 0, 2.65)]
     [InlineData("8", 0, 2)]
     [InlineData("8", 0, -1.8)]
     [InlineData("0", 0, 0)]
@@ -83,11 +83,14 @@ public sealed class GlyphMeshTests : IDisposable
             Assert.Contains(Enumerable.Range(1, 200), k => shape.Contains(hole + way * k * 0.05f)));
     }
 
-    [Fact]
-    public void The_ring_of_Å_has_a_hole_as_wide_as_the_pen_and_stands_free_above_the_apex()
+    [Theory]
+    [InlineData("Å", 3.9, 2.3)]
+    [InlineData("å", 2.65, 1.15)]
+    public void A_ring_has_a_hole_as_wide_as_the_pen_and_stands_free_of_the_body(
+        string character, float ringMiddle, float betweenBodyAndRing)
     {
-        var shape = new MeshShape(settings.GetMesh("Å", true)!);
-        var centre = new Vector2(0, 3.9f);
+        var shape = new MeshShape(settings.GetMesh(character, !char.IsLower(character[0]))!);
+        var centre = new Vector2(0, ringMiddle);
 
         Assert.All(Enumerable.Range(0, 36), k =>
         {
@@ -95,7 +98,6 @@ public sealed class GlyphMeshTests : IDisposable
             var edge = centre + GlyphOutline.PenWidth / 2 * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             Assert.False(shape.Contains(edge), $"the hole does not reach {edge}");
         });
-        var betweenApexAndRing = new Vector2(0, 2.3f);
-        Assert.False(shape.Contains(betweenApexAndRing));
+        Assert.False(shape.Contains(new Vector2(0, betweenBodyAndRing)));
     }
 }

@@ -129,8 +129,9 @@ public static class Model2016
                 .Arc(0.7f, -2.3f, -180, 3),
             ["z1"] = From(-2.1f, 2.4f).Line(2.1f, 2.4f).Line(-2.2f, -2.4f).Line(2.2f, -2.4f),
             ["z2"] = From(-1.2f, 0).Line(1.2f, 0),
-            ["å1"] = smallA,
-            ["å2"] = FromCircle(0, 2.9f, 0.7f, 90).Arc(0, 2.9f, 360, 4),
+            // A smaller bowl than that of "ä" leaves room for a ring with a hole as wide as the pen.
+            ["å1"] = FromCircle(0, -1.5f, 2.1f, 60).Arc(0, -1.5f, 270, 4).Line(1.9f, 0.6f).Line(1.9f, -3.6f),
+            ["å2"] = FromCircle(0, 2.65f, 0.95f, 90).Arc(0, 2.65f, 360, 4),
             ["ä1"] = smallA,
             ["ä2"] = From(-1.1f, 3.4f).Line(-1.1f, 3f),
             ["ä3"] = From(1.1f, 3.4f).Line(1.1f, 3f),
