@@ -64,6 +64,7 @@ public static class TracingScene
         var sounds = speaker.AddComponent<SoundSpeaker>();
         sounds.Click2 = GameSounds.Click;
         sounds.Correct = GameSounds.Reward;
+        sounds.Miss = GameSounds.Miss;
 
         AddMenu(scene, manager, camera);
 

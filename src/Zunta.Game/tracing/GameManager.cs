@@ -30,13 +30,19 @@ public sealed class GameManager : Component
     public const int InkLayer = 10;
 
     private const int DrawingLayerMask = 1 << MarkerLayer;
-    private const int TouchLayerMask = 1 << MenuLayer | 1 << MarkerLayer;
+    private const int MenuLayerMask = 1 << MenuLayer;
+    private const int TouchLayerMask = MenuLayerMask | DrawingLayerMask;
     private const float BallSpacingSqr = 0.1f;
     private const float BallWalkStep = 0.001f;
     private const float DotTailDrop = 0.29f;
     private const float NoDistance = 1_000_000;
     private const int ResetTouchCount = 10;
     private const float CharacterPause = 2;
+
+    /// <summary>How much, in shares of its size, the start marker swells when the child presses elsewhere.</summary>
+    private const float StartPulse = 0.5f;
+
+    private const float StartPulseSeconds = 0.4f;
 
     /// <summary>
     /// Squared reach of a dot: a first segment that stays this close to its start has no length to
@@ -141,6 +147,9 @@ public sealed class GameManager : Component
 
     public float inkWidthNow = 0.5f;
 
+    /// <summary>The character is done: its reward plays and the next one has not begun yet.</summary>
+    public bool InRewardPause { get; private set; }
+
     private string ModelText => GameSettings.ops2016 ? settings.data2016 : settings.data2004;
 
     /// <summary>The drawing sound on this object, found once at start.</summary>
@@ -192,19 +201,16 @@ public sealed class GameManager : Component
         {
             drawingSound.Volume = held ? 1 : 0;
         }
+        // The press is taken first, so the ink of an attempt starts on the very frame and point of
+        // the touch; the path is checked from the next frame on, as the touch may land a little off it.
+        var startedNow = !(held && drawingRightPath) && TouchDown();
         if (held && CastFromPointer(DrawingLayerMask) is { } hit)
         {
             FollowFinger(hit.Point);
         }
-
-        if (drawingRightPath)
+        if (drawingRightPath && !startedNow)
         {
             CheckPath(held);
-        }
-        // While a held attempt goes on, a touch starts nothing.
-        if (!(held && drawingRightPath))
-        {
-            TouchDown();
         }
 
         if (!held)
@@ -330,6 +336,7 @@ public sealed class GameManager : Component
         settings.activeCurveIndex++;
         if (settings.curvenames.TryGetValue(settings.activeCharacter, out var names) && settings.activeCurveIndex >= names.Count)
         {
+            InRewardPause = true;
             DoFanfars();
             Invoke(nameof(LoadNextCharacter), CharacterPause);
             return;
@@ -340,6 +347,7 @@ public sealed class GameManager : Component
     /// <summary>Clears the finished character's ink and starts its next repetition, the next character, or goes back to the selection.</summary>
     public void LoadNextCharacter()
     {
+        InRewardPause = false;
         RemoveEveryInk();
         activeCharTextMesh?.Object.FadeAlpha(1, 0.5f);
         settings.SetNextCharacter();
@@ -375,22 +383,30 @@ public sealed class GameManager : Component
         activeCharTextMesh?.Object.FadeAlpha(0, 0.25f);
     }
 
-    /// <summary>Ends a failed attempt: its ink is emptied and the stroke starts over.</summary>
+    /// <summary>
+    /// Ends a failed attempt with a soft sound: its ink stays a moment, fading, so the child sees
+    /// where it went astray, a new empty line takes its place and the stroke starts over.
+    /// </summary>
     public void Fail()
     {
+        SoundSpeaker.Of(Object.Scene)?.playMiss();
         if (removeInkIfWrong && activeLineRenderer is not null)
         {
-            activeLineRenderer.PositionCount = 0;
-            vertexIndex = 0;
+            var failed = activeLineRenderer.Object;
+            linerendererContainers.Remove(failed.Transform);
+            failed.AddComponent<FadingInk>();
+            NewInk();
         }
         ResetCurve();
     }
 
-    /// <summary>Clears the stroke's hits and reveals its balls again from the start.</summary>
+    /// <summary>
+    /// Clears the stroke's hits and reveals its balls again from the start. The start marker's face
+    /// stays off, its cue shows the place to begin; the end marker keeps its looks.
+    /// </summary>
     public void ResetCurve()
     {
         RootRendererOff(startButton);
-        RootRendererOff(endButton);
         for (var k = 0; k < piirtopallot.Count; k++)
         {
             osumat[k] = false;
@@ -480,14 +496,26 @@ public sealed class GameManager : Component
     private RaycastHit? CastFromPointer(int layerMask) =>
         MainCamera is { } camera ? Raycast(camera.ScreenPointToRay(Input.PointerPosition), float.PositiveInfinity, layerMask) : null;
 
-    /// <summary>Moves the pen to the finger and, during an attempt, grows the ink by a vertex once the finger has moved far enough.</summary>
+    /// <summary>
+    /// Moves the pen to the finger and, during an attempt, grows the ink: its first vertex where the
+    /// finger went down, then a vertex each time the finger has moved far enough. Between vertices
+    /// the line's tip follows the finger, so the ink always reaches it.
+    /// </summary>
     private void FollowFinger(Vector3 point)
     {
         pen.Position = point;
         var flat = point with { Z = 0 };
-        if (!drawingRightPath || vertexIndex >= maxVertexCount || activeLineRenderer is null
-            || Vector3.DistanceSquared(flat, lastVertexPos) <= nextVertexMinDistance)
+        if (!drawingRightPath || vertexIndex >= maxVertexCount || activeLineRenderer is null)
         {
+            return;
+        }
+        if (vertexIndex > 0 && Vector3.DistanceSquared(flat, lastVertexPos) <= nextVertexMinDistance)
+        {
+            activeLineRenderer.PositionCount = flat == lastVertexPos ? vertexIndex : vertexIndex + 1;
+            if (flat != lastVertexPos)
+            {
+                activeLineRenderer.SetPosition(vertexIndex, flat);
+            }
             return;
         }
         var now = Time.GameTime;
@@ -553,25 +581,55 @@ public sealed class GameManager : Component
         }
     }
 
-    /// <summary>A press on the start marker starts an attempt; a press on the eraser wipes the character's ink.</summary>
-    private void TouchDown()
+    /// <summary>
+    /// A press on the start marker starts an attempt; a press elsewhere on the drawing makes the
+    /// start marker pulse, to show where to begin; a press on the eraser starts the character over,
+    /// and one on another button of the menu is the menu's alone. Returns whether an attempt started.
+    /// </summary>
+    private bool TouchDown()
     {
-        if (!Input.PointerDown || CastFromPointer(TouchLayerMask) is not { } hit)
+        if (!Input.PointerDown)
         {
-            return;
+            return false;
         }
-        if (Exists(startButton) && Vector3.DistanceSquared(hit.Point, startButton!.Transform.Position) < stayInDistanceSQR)
+        if (CastFromPointer(MenuLayerMask) is { } control)
+        {
+            if (control.Object.Name == EraserName)
+            {
+                RestartCharacter();
+            }
+            return false;
+        }
+        if (!Exists(startButton) || CastFromPointer(TouchLayerMask) is not { } hit)
+        {
+            return false;
+        }
+        if (Vector3.DistanceSquared(hit.Point, startButton!.Transform.Position) < stayInDistanceSQR)
         {
             drawingRightPath = true;
             furthest = 0;
             NewInk();
             RootRendererOff(startButton);
+            return true;
         }
-        if (hit.Object.Name == EraserName)
+        if (hit.Object.Layer == MarkerLayer)
         {
-            RemoveEveryInk();
-            NewInk();
+            startButton.PunchScale(startButtonScale * StartPulse, StartPulseSeconds);
         }
+        return false;
+    }
+
+    /// <summary>The eraser: all ink of the character goes and it starts again from its first stroke; not while the reward plays.</summary>
+    private void RestartCharacter()
+    {
+        if (InRewardPause)
+        {
+            return;
+        }
+        RemoveEveryInk();
+        NewInk();
+        settings.activeCurveIndex = 0;
+        LoadCurve();
     }
 
     private void AppendVertex(Vector3 vertex)

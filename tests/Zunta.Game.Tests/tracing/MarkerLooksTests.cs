@@ -43,9 +43,9 @@ public class MarkerLooksTests
     [Theory]
     [InlineData("waits", true, true, true)]
     [InlineData("draws", false, true, false)]
-    [InlineData("strays while held", false, false, true)]
-    [InlineData("lifts early", false, false, true)]
-    public void The_start_cue_shows_whenever_no_attempt_is_made_although_a_failure_leaves_the_marker_faces_off(string what, bool startFace, bool endFace, bool cueShown)
+    [InlineData("strays while held", false, true, true)]
+    [InlineData("lifts early", false, true, true)]
+    public void The_start_cue_shows_whenever_no_attempt_is_made_and_the_end_marker_keeps_its_face(string what, bool startFace, bool endFace, bool cueShown)
     {
         using var stage = TracingStage.Open();
 

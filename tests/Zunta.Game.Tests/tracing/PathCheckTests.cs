@@ -152,32 +152,55 @@ public class PathCheckTests
         using var stage = TracingStage.Open();
         var path = stage.StrokePath();
         stage.Press(path[0]);
-        stage.Move(path[0]);
-        var before = InkVertices(stage);
-        Assert.Equal(1, before);
+        Assert.Equal(1, stage.Manager.vertexIndex);
 
         stage.Move(path[0] + Vector3.Normalize(path[1] - path[0]) * move);
 
-        Assert.Equal(before + added, InkVertices(stage));
+        Assert.Equal(1 + added, stage.Manager.vertexIndex);
+    }
+
+    public static TheoryData<string, Vector3> TouchDowns => new()
+    {
+        { "on the start marker", Vector3.Zero },
+        { "a little beside it", new Vector3(0.4f, -0.3f, 0) },
+        { "at the edge of its reach", new Vector3(-0.8f, 0.8f, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TouchDowns))]
+    public void The_ink_starts_where_the_finger_went_down_and_each_frame_reaches_the_finger(string where, Vector3 offset)
+    {
+        using var stage = TracingStage.Open();
+        var path = stage.StrokePath();
+        var down = path[0] with { Z = 0 } + offset;
+
+        stage.Press(down);
+
+        Assert.True(stage.Manager.drawingRightPath, where);
+        Assert.Equal(down, Assert.Single(stage.Manager.activeLineRenderer!.Positions.ToArray()), Approximately);
+        var finger = down;
+        foreach (var step in new[] { 0.05f, 0.1f, 0.19f, 0.3f, 0.02f, 0.5f })
+        {
+            finger += Vector3.Normalize(path[4] - down) * step;
+            stage.Move(finger);
+            Assert.Equal(finger, stage.Manager.activeLineRenderer.Positions[^1], Approximately);
+        }
     }
 
     [Fact]
-    public void A_new_attempt_begins_its_ink_only_once_the_finger_is_clear_of_the_last_vertex_of_the_one_before()
+    public void A_new_attempt_begins_its_ink_at_its_own_touch_down_also_right_where_a_failed_one_began()
     {
         using var stage = TracingStage.Open();
         var path = stage.StrokePath();
         stage.Press(path[0]);
-        stage.Move(path[0]);
+        stage.Move(path[1]);
         stage.Release();
         Assert.Equal(0, InkVertices(stage));
 
         stage.Press(path[0]);
-        stage.Move(path[0]);
-        stage.Move(path[1]);
-        Assert.Equal(0, InkVertices(stage));
-        stage.Move(path[2]);
 
         Assert.Equal(1, InkVertices(stage));
+        Assert.Equal(path[0] with { Z = 0 }, stage.Manager.activeLineRenderer!.GetPosition(0), Approximately);
     }
 
     [Fact]
@@ -199,19 +222,50 @@ public class PathCheckTests
         Assert.Equal(2, stage.Manager.fanfars.Count);
     }
 
-    [Fact]
-    public void A_touch_on_the_eraser_wipes_the_ink_of_the_character()
+    [Theory]
+    [InlineData("B", 1)]
+    [InlineData("B", 0)]
+    [InlineData("E", 2)]
+    public void The_eraser_starts_the_character_over_from_its_first_stroke_with_all_its_ink_gone(string character, int strokesDone)
     {
-        using var stage = TracingStage.Open();
-        stage.TraceStroke();
+        using var stage = TracingStage.Open(character);
+        for (var i = 0; i < strokesDone; i++)
+        {
+            stage.TraceStroke();
+        }
         var earlier = stage.Manager.linerendererContainers.ToList();
-        Assert.Contains(earlier, ink => ink.Object.GetComponent<LineRenderer>()!.PositionCount > 0);
+        var oldStart = stage.Manager.startButton;
 
         stage.Tap(GameManager.EraserName);
 
+        var manager = stage.Manager;
         Assert.All(earlier, ink => Assert.False(ink.Object.Exists));
-        Assert.Equal(0, Assert.Single(stage.Manager.linerendererContainers).Object.GetComponent<LineRenderer>()!.PositionCount);
-        Assert.Equal(1, TracingStage.Settings.activeCurveIndex);
+        Assert.Equal(0, Assert.Single(manager.linerendererContainers).Object.GetComponent<LineRenderer>()!.PositionCount);
+        Assert.Equal(0, TracingStage.Settings.activeCurveIndex);
+        Assert.Equal(character + "1", manager.activeCurve!.name);
+        Assert.NotSame(oldStart, manager.startButton);
+        Assert.True(manager.startButton!.Exists && manager.endButton!.Exists);
+        Assert.Equal(manager.activeCurve.curvePoints[0] with { Z = -0.3f }, manager.startButton.Transform.Position, Approximately);
+        Assert.All(manager.osumat, Assert.False);
+        Assert.True(stage.TraceCharacter());
+    }
+
+    [Fact]
+    public void The_eraser_does_nothing_while_the_reward_plays()
+    {
+        using var stage = TracingStage.Open("L");
+        Assert.True(stage.TraceCharacter());
+        var ink = stage.Manager.linerendererContainers.ToList();
+
+        stage.Tap(GameManager.EraserName);
+
+        Assert.True(stage.Manager.InRewardPause);
+        Assert.All(ink, line => Assert.True(line.Object.Exists));
+        Assert.Equal(TracingStage.Settings.curvenames["L"].Count, TracingStage.Settings.activeCurveIndex);
+        Assert.False(stage.Manager.startButton!.Exists);
+        stage.Seconds(2.1f);
+        Assert.False(stage.Manager.InRewardPause);
+        Assert.Equal(0, TracingStage.Settings.activeCurveIndex);
     }
 
     public static TheoryData<string, InputSnapshot, InputSnapshot, string> LeavingInputs => new()
@@ -232,4 +286,7 @@ public class PathCheckTests
 
         Assert.True(scene == stage.Engine.Scene.Name, what);
     }
+
+    private static readonly IEqualityComparer<Vector3> Approximately =
+        EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-3f, _ => 0);
 }

@@ -53,7 +53,6 @@ public class SoundAndMenuTests
         Assert.Same(GameSounds.Drawing, sound.Clip);
         var path = stage.StrokePath();
         stage.Press(path[0]);
-        stage.Move(path[0]);
         var step = Vector3.Normalize(path[1] - path[0]) * 0.25f;
 
         stage.Move(path[0] + step);

@@ -4,7 +4,8 @@ namespace Zunta.Game.Assets.Sounds;
 
 /// <summary>
 /// The game's sounds, synthesised once per process: a soft click for buttons, a bright rising
-/// chime for a finished letter and a quiet pencil scratch that loops seamlessly while drawing.
+/// chime for a finished letter, a soft falling hum for a stroke that went astray and a quiet
+/// pencil scratch that loops seamlessly while drawing.
 /// </summary>
 public static class GameSounds
 {
@@ -12,11 +13,15 @@ public static class GameSounds
 
     private static readonly Lazy<AudioClip> click = new(() => new AudioClip("Click", SynthesiseClick(), SampleRate));
     private static readonly Lazy<AudioClip> reward = new(() => new AudioClip("Reward", SynthesiseReward(), SampleRate));
+    private static readonly Lazy<AudioClip> miss = new(() => new AudioClip("Miss", SynthesiseMiss(), SampleRate));
     private static readonly Lazy<AudioClip> drawing = new(() => new AudioClip("Drawing", SynthesiseDrawing(), SampleRate));
 
     public static AudioClip Click => click.Value;
 
     public static AudioClip Reward => reward.Value;
+
+    /// <summary>A gentle "oh-oh" for a failed attempt: low, round and quiet, nothing like the click.</summary>
+    public static AudioClip Miss => miss.Value;
 
     /// <summary>One second of pencil scratch whose end runs into its start, for a looping source.</summary>
     public static AudioClip Drawing => drawing.Value;
@@ -33,6 +38,32 @@ public static class GameSounds
             var envelope = Math.Exp(-t * 90) * Math.Min(1, t * 2000);
             samples[i] = (float)(0.5 * envelope * (Math.Sin(phase) + 0.3 * Math.Sin(2.01 * phase)));
         }
+        return samples;
+    }
+
+    /// <summary>Two soft round tones, G then E below it, each swelling in and dying away: a kind "try again".</summary>
+    private static float[] SynthesiseMiss()
+    {
+        (double Start, double Frequency)[] notes = [(0, 392), (0.16, 329.63)];
+        var samples = new float[(int)(SampleRate * 0.5)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (double)i / SampleRate;
+            var sum = 0.0;
+            foreach (var (start, frequency) in notes)
+            {
+                var local = t - start;
+                if (local < 0)
+                {
+                    continue;
+                }
+                var envelope = Math.Min(1, local * 40) * Math.Exp(-local * 9);
+                var tone = 2 * Math.PI * frequency * local;
+                sum += envelope * (Math.Sin(tone) + 0.15 * Math.Sin(2 * tone));
+            }
+            samples[i] = (float)(0.3 * sum);
+        }
+        FadeOutTail(samples, 0.05);
         return samples;
     }
 
