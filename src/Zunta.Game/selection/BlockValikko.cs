@@ -101,8 +101,8 @@ public sealed class BlockValikko : Component
     protected override void Start()
     {
         var settings = GameSettings.activeSettings ??= new GameSettings();
-        kirjainkokoValinta = unchecked((byte)Preferences.GetInt(LetterSizeKey, 0));
-        practiceTimes = Preferences.GetInt(PracticeTimesKey, 2);
+        kirjainkokoValinta = (byte)StoredInRange(LetterSizeKey, 0, 0, 2);
+        practiceTimes = StoredInRange(PracticeTimesKey, 2, 1, maxTimes);
         ShowPracticeTimes();
         endCamera?.SetActive(false);
 
@@ -112,10 +112,12 @@ public sealed class BlockValikko : Component
             valinnat = "";
             Preferences.SetString(SelectionKey, valinnat);
         }
-        // A button starts selected when its character is one of the stored entries, and each entry
-        // counts once, so that the looks of the buttons and the selection always agree.
+        // A button starts selected when its character is one of the stored entries, each entry
+        // counts once, and an entry that no button shows is dropped, so that the looks of the
+        // buttons and the selection always agree.
         var stored = new List<string>();
         AddSelectedOnes(stored, valinnat);
+        stored.RemoveAll(entry => !allValues.Contains(entry));
 
         foreach (var value in allValues)
         {
@@ -259,7 +261,8 @@ public sealed class BlockValikko : Component
     /// <summary>
     /// Hands the selection to the settings and opens the tracing game 0.1 s later. The settings get
     /// a copy, so that a touch in those 0.1 s cannot change the queue of the run being started; with
-    /// nothing selected (the panel may still be sinking) there is no run to start.
+    /// nothing selected (the panel may still be sinking), or a selection that gives no character to
+    /// trace, there is no run to start.
     /// </summary>
     private void StartPlay()
     {
@@ -270,17 +273,18 @@ public sealed class BlockValikko : Component
         }
         var settings = GameSettings.activeSettings!;
         settings.practiceTimes = practiceTimes;
-        endCamera?.SetActive(true);
-        if (kirjainkokoValinta <= 2)
+        gameType = kirjainkokoValinta switch
         {
-            gameType = kirjainkokoValinta switch
-            {
-                0 => PracticeType.CAPSONLY,
-                1 => PracticeType.BOTHSMALLANDCAPS,
-                _ => PracticeType.SMALLONLY,
-            };
-        }
+            0 => PracticeType.CAPSONLY,
+            1 => PracticeType.BOTHSMALLANDCAPS,
+            _ => PracticeType.SMALLONLY,
+        };
         settings.SetSelectedCharacters([.. selectedOnes], gameType);
+        if (settings.activeCharacter == GameSettings.END)
+        {
+            return;
+        }
+        endCamera?.SetActive(true);
         Invoke(nameof(LoadGame), PlayDelay);
     }
 
@@ -325,6 +329,18 @@ public sealed class BlockValikko : Component
         {
             lkmInfo.Text = practiceTimes.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>A stored number, brought into its range with a warning when it lies outside.</summary>
+    private int StoredInRange(string key, int defaultValue, int min, int max)
+    {
+        var stored = Preferences.GetInt(key, defaultValue);
+        var value = Math.Clamp(stored, min, max);
+        if (value != stored)
+        {
+            Log.Warning($"Stored \"{key}\" {stored} is outside {min} to {max}; using {value}");
+        }
+        return value;
     }
 
     private void SaveSelection() => Preferences.SetString(SelectionKey, DoSaveString(selectedOnes));

@@ -114,11 +114,12 @@ public class LetterGridTests
     [InlineData("K,A,", "K,A,", new[] { "A", "K" })]
     [InlineData("A", "", new string[0])]
     [InlineData(",,A,,", "A,", new[] { "A" })]
-    [InlineData("Ö,?,", "Ö,?,", new[] { "Ö" })]
+    [InlineData("Ö,?,", "Ö,", new[] { "Ö" })]
     [InlineData(",", "", new string[0])]
     [InlineData("A,A,K,", "A,K,", new[] { "A", "K" })]
-    [InlineData("AB,K,", "AB,K,", new[] { "K" })]
-    public void A_stored_selection_is_restored_a_value_without_a_comma_thrown_away_and_each_entry_kept_once(
+    [InlineData("AB,K,", "K,", new[] { "K" })]
+    [InlineData("?,a,", "", new string[0])]
+    public void A_stored_selection_is_restored_a_value_without_a_comma_thrown_away_each_entry_kept_once_and_one_without_a_button_dropped(
         string stored, string writtenBack, string[] selected)
     {
         using var stage = SelectionStage.Open(prepare: preferences => preferences.SetString(BlockValikko.SelectionKey, stored));
@@ -126,6 +127,16 @@ public class LetterGridTests
         Assert.Equal(selected, stage.SelectedCharacters());
         Assert.All(selected, character => Assert.Equal(Green, stage.Look(character).Color));
         Assert.Equal(writtenBack, stage.StoredSelection);
+    }
+
+    [Fact]
+    public void A_stored_selection_that_no_button_shows_leaves_the_play_panel_down()
+    {
+        using var stage = SelectionStage.Open(prepare: preferences => preferences.SetString(BlockValikko.SelectionKey, "?,"));
+
+        stage.Play("seconds 1");
+
+        Assert.Equal(BlockValikko.PanelHiddenHeight, stage.Menu.nuoliButton!.Transform.Position.Y, 3);
     }
 
     [Fact]

@@ -17,7 +17,6 @@ public class SelectionInputTests
     [InlineData(2, "LKM2", 1)]
     [InlineData(5, "LKM1", 5)]
     [InlineData(1, "LKM2", 1)]
-    [InlineData(9, "LKM2", 8)]
     public void The_repetition_buttons_change_the_count_within_1_and_5_and_store_and_show_it(int stored, string button, int expected)
     {
         using var stage = SelectionStage.Open(prepare: preferences => preferences.SetInt(BlockValikko.PracticeTimesKey, stored));
@@ -27,6 +26,41 @@ public class SelectionInputTests
 
         Assert.Equal(expected, stage.Preferences.GetInt(BlockValikko.PracticeTimesKey, 0));
         Assert.Equal(expected.ToString(), stage.Menu.lkmInfo.Text);
+    }
+
+    [Theory]
+    [InlineData(9, "LKM2", 5, 4)]
+    [InlineData(int.MaxValue, "LKM1", 5, 5)]
+    [InlineData(0, "LKM1", 1, 2)]
+    [InlineData(int.MinValue, "LKM2", 1, 1)]
+    public void A_stored_count_outside_1_to_5_is_brought_into_it_with_a_warning_before_the_buttons_change_it(
+        int stored, string button, int shown, int expected)
+    {
+        using var stage = SelectionStage.Open(prepare: preferences => preferences.SetInt(BlockValikko.PracticeTimesKey, stored));
+        Assert.Equal(shown.ToString(), stage.Menu.lkmInfo!.Text);
+        Assert.Contains(stage.Log.Messages(LogLevel.Warning), line => line.Contains($"\"{BlockValikko.PracticeTimesKey}\" {stored}"));
+
+        stage.Tap(button);
+
+        Assert.Equal(expected, stage.Preferences.GetInt(BlockValikko.PracticeTimesKey, 0));
+    }
+
+    [Theory]
+    [InlineData(7, 2, PracticeType.SMALLONLY, "b, ")]
+    [InlineData(258, 2, PracticeType.SMALLONLY, "b, ")]
+    [InlineData(-1, 0, PracticeType.CAPSONLY, "B, ")]
+    public void A_stored_letter_size_outside_0_to_2_is_brought_into_it_with_a_warning_and_marked_and_played(
+        int stored, int choice, PracticeType type, string queue)
+    {
+        using var stage = SelectionStage.Open(prepare: preferences => preferences.SetInt(BlockValikko.LetterSizeKey, stored));
+        Assert.Contains(stage.Log.Messages(LogLevel.Warning), line => line.Contains($"\"{BlockValikko.LetterSizeKey}\" {stored}"));
+        Assert.Equal(choice, stage.Menu.kirjainkokoValinta);
+
+        stage.TapLetter("B");
+        stage.Play("seconds 1");
+        stage.Tap(SelectionScene.PlayButtonName);
+
+        Assert.Equal((type, queue), (GameSettings.activeSettings!.practiceType, GameSettings.activeSettings.DoSelectedCharactersString()));
     }
 
     [Theory]
@@ -88,6 +122,21 @@ public class SelectionInputTests
         Assert.Equal(SelectionScene.BuildIndex, stage.Engine.Scene.BuildIndex);
         Assert.False(stage.Menu.endCamera!.ActiveSelf);
         Assert.Equal("A", GameSettings.activeSettings!.activeCharacter);
+    }
+
+    [Fact]
+    public void Play_on_a_selection_that_gives_nothing_to_trace_stays_on_the_selection()
+    {
+        using var stage = SelectionStage.Open(configure: menu => menu.allValues.Add("?"));
+        stage.TapLetter("?");
+        stage.Play("seconds 1");
+
+        stage.Tap(SelectionScene.PlayButtonName);
+        stage.Play("seconds 0.5");
+
+        Assert.Equal(SelectionScene.BuildIndex, stage.Engine.Scene.BuildIndex);
+        Assert.False(stage.Menu.endCamera!.ActiveSelf);
+        Assert.Contains(stage.Log.Messages(LogLevel.Warning), line => line.Contains("Nocurve version of ?"));
     }
 
     [Fact]
