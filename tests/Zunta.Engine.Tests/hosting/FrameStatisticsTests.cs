@@ -12,6 +12,7 @@ public sealed class FrameStatisticsTests
         // Rank ceil(0.95 * 21) = 20.
         { Enumerable.Range(1, 21).Select(i => (double)i).ToArray(), 11, 20, 21 },
         { [0.5, 0.5, 0.5, 100], 25.375, 100, 100 },
+        { [0, 0, 250_000], 250_000 / 3.0, 250_000, 250_000 },
     };
 
     [Theory]
@@ -26,6 +27,38 @@ public sealed class FrameStatisticsTests
         Assert.Equal(mean, statistics.Mean, 9);
         Assert.Equal(p95, statistics.Percentile95);
         Assert.Equal(max, statistics.Max);
+    }
+
+    [Theory]
+    [InlineData(0.0137)]
+    [InlineData(4.2)]
+    [InlineData(16.7)]
+    [InlineData(333)]
+    public void ThePercentileOfManyCloseDurationsIsWithinOnePercentAboveTheTrueOne(double around)
+    {
+        var statistics = new FrameStatistics();
+        var durations = Enumerable.Range(0, 1000).Select(i => around * (1 + i / 10_000.0)).ToArray();
+        foreach (var duration in durations.Reverse())
+            statistics.Add(duration);
+
+        var truth = durations[949];
+        Assert.InRange(statistics.Percentile95, truth, truth * 1.01);
+        Assert.Equal(durations.Average(), statistics.Mean, 9);
+        Assert.Equal(durations[^1], statistics.Max);
+    }
+
+    [Fact]
+    public void MillionsOfFramesTakeNoMoreRoomThanTheFirst()
+    {
+        var statistics = new FrameStatistics();
+        statistics.Add(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3_000_000; i++)
+            statistics.Add(i % 40 * 0.5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3_000_001, statistics.Count);
+        Assert.Equal(18.5, statistics.Percentile95);
     }
 
     [Fact]
