@@ -12,6 +12,9 @@ public static class Hosts
 
     public static IDebugGui DebugGui(DesktopWindow? window) => window is null ? new RecordingDebugGui() : window.DebugGui;
 
+    /// <summary>Only the window opens links in the browser; a headless run records and logs every address and opens none.</summary>
+    public static IUrlOpener UrlOpener(DesktopWindow? window) => window is null ? new RecordingUrlOpener() : new SystemUrlOpener();
+
     public static IHost Create(GameEngine engine, DesktopWindow? window) =>
         window is null ? new HeadlessHost(engine) : new DesktopHost(engine, window);
 }

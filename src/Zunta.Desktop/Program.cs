@@ -55,7 +55,7 @@ try
     {
         Preferences = new FilePreferenceStore(options.Prefs ?? FilePreferenceStore.DefaultPath()),
         DebugGui = Hosts.DebugGui(window),
-        UrlOpener = new SystemUrlOpener(),
+        UrlOpener = Hosts.UrlOpener(window),
         TextFiles = new DiskTextFiles(),
     });
     engine.Screen.Resize(window?.Width ?? options.Width, window?.Height ?? options.Height);

@@ -35,6 +35,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_run_records_the_links_it_taps_and_opens_none()
+    {
+        var (status, error) = Run(Headless(folder, "frames 2\ntap Linkki_oph\ntap Tietosuoja", "--scene", "info"));
+
+        Assert.Equal(0, status);
+        Assert.Contains("[info] Open URL https://www.oph.fi/", error);
+        Assert.Contains("[info] Open URL https://palokso.example.org/zunta/rekisteri.html", error);
+        Assert.DoesNotContain("[warning]", error);
+    }
+
+    [Fact]
     public void The_tile_splash_harness_runs_headless_into_the_scene_after_the_splash()
     {
         var (status, error) = Run(Headless(folder, "seconds 7.5", "--scene", "tiles"));
