@@ -31,7 +31,7 @@ public partial class LetterDataTests
         { "data2004.txt", Sections2004, 773, [1, 2, 447] },
     };
 
-    private static LetterModel ModelOf(string fileName) =>
+    private static LetterDesign ModelOf(string fileName) =>
         new[] { Model2016.Model, Model2004.Model }.Single(m => m.FileName == fileName);
 
     /// <summary>The built-in text, as the game carries it.</summary>
@@ -160,7 +160,7 @@ public partial class LetterDataTests
     [InlineData("B1 5", "B1 fits to 3 points, its section needs 5")]
     public void A_design_that_does_not_fit_its_layout_is_refused(string sections, string message)
     {
-        var model = new LetterModel("test.txt", [new LetterDataSet(1, sections)],
+        var model = new LetterDesign("test.txt", [new LetterDataSet(1, sections)],
             new Dictionary<string, LetterStroke> { ["B1"] = LetterStroke.From(0, 0).Line(1, 1) });
 
         var error = Assert.Throws<InvalidOperationException>(() => LetterDataWriter.Write(model));

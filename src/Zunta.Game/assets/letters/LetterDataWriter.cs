@@ -10,7 +10,7 @@ namespace Zunta.Game.Assets;
 /// </summary>
 public static class LetterDataWriter
 {
-    public static string Write(LetterModel model)
+    public static string Write(LetterDesign model)
     {
         var lines = new List<string>();
         foreach (var set in model.Sets)

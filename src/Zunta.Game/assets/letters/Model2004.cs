@@ -12,7 +12,7 @@ namespace Zunta.Game.Assets;
 /// </summary>
 public static class Model2004
 {
-    public static LetterModel Model { get; } =
+    public static LetterDesign Model { get; } =
         new("data2004.txt", [new LetterDataSet(2, SmallLayout), new LetterDataSet(1, CapitalLayout)], Strokes());
 
     private const string SmallLayout =

@@ -12,7 +12,7 @@ namespace Zunta.Game.Assets;
 /// </summary>
 public static class Model2016
 {
-    public static LetterModel Model { get; } = new("data2016.txt", [new LetterDataSet(1, Layout)], Strokes());
+    public static LetterDesign Model { get; } = new("data2016.txt", [new LetterDataSet(1, Layout)], Strokes());
 
     private const string Layout =
         "A1 5, A2 3, B1 3, B2 9, C1 9, D1 3, D2 7, E1 5, E2 3, E3 3, F1 3, F2 3, F3 3, G1 13, G2 3, H1 3, H2 3, " +
