@@ -1,3 +1,4 @@
+using Zunta.Desktop.CommandLine;
 using Zunta.Desktop.Window;
 using Zunta.Engine;
 

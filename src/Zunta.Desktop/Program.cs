@@ -1,10 +1,9 @@
 using Zunta.Desktop;
+using Zunta.Desktop.CommandLine;
 using Zunta.Desktop.Window;
 using Zunta.Engine;
 using Zunta.Game.Assets;
-using Zunta.Game.CurveEditor;
 using Zunta.Game.LetterData;
-using Zunta.Game.Tracing;
 
 var parsed = CommandLineOptions.Parse(args);
 if (!parsed.Succeeded)
@@ -19,7 +18,7 @@ if (options.Help)
 }
 if (options.CurvesCheck is { } curveFile)
 {
-    return CurveFileCheck.Run(curveFile, options.Model ?? 2016, Console.Out, Console.Error);
+    return CurvesCheckCommand.Run(curveFile, options.Model ?? LetterModel.Ops2016, Console.Out, Console.Error);
 }
 if (options.Prefs is { } prefsPath && FilePreferenceStore.Unusable(prefsPath) is { } unusablePrefs)
 {
@@ -34,11 +33,11 @@ try
     Log.Sink = logFile is null ? new WriterLog(Console.Error) : new WriterLog(Console.Error, logFile);
 
     GameAssets.Install();
-    if (CustomCurves.Install(options.Curves2016, options.Curves2004) is { } unreadable)
+    if (CurveFileOptions.Install(options) is { } unreadable)
     {
         return Fail(unreadable);
     }
-    if (StartPractice(options) is { } wrongPractice)
+    if (PracticeOptions.Apply(options) is { } wrongPractice)
     {
         return Fail(wrongPractice);
     }
@@ -74,22 +73,6 @@ finally
 {
     window?.Dispose();
     logFile?.Dispose();
-}
-
-// --select starts a practice run straight away; --model alone only chooses the letter model.
-static string? StartPractice(CommandLineOptions options)
-{
-    if (options.Select is { } characters)
-    {
-        return PracticeRun.Start(characters, options.Model != 2004, options.Sizes ?? "caps", options.Times ?? 2);
-    }
-    if (options.Model is { } model)
-    {
-        GameSettings.ops2016 = model != 2004;
-    }
-    return options.Sizes is not null ? "--sizes: applies only to a practice run given with --select"
-        : options.Times is not null ? "--times: applies only to a practice run given with --select"
-        : null;
 }
 
 // A file named on the command line that cannot be opened is reported with the option that named it.

@@ -1,3 +1,4 @@
+using Zunta.Desktop.CommandLine;
 using Zunta.Desktop.Demo;
 using Zunta.Engine;
 using Zunta.Game.Scenes;

@@ -11,13 +11,11 @@ namespace Zunta.Game.Tests;
 /// shared settings yet. The stage's platform (in-memory preferences, recording GUI and URL opener)
 /// serves every engine the stage starts, so a second <see cref="Start"/> is the program started
 /// again. Input is the replay text a bug report would hold, or snapshots; every audio request of
-/// every frame is kept. Disposing puts the shared settings, the letter-model switch, the log and
-/// the mesh resources back.
+/// every frame is kept. The shared settings and the letter model, like the log and the mesh
+/// resources, are ambient: what the stage's scenes change stays with the test that runs them.
 /// </summary>
 public class GameStage : IDisposable
 {
-    private readonly bool savedOps2016 = GameSettings.ops2016;
-    private readonly GameSettings? savedSettings = GameSettings.activeSettings;
     private readonly List<AudioCommand> audio = [];
     private ReplayPlayer player = null!;
 
@@ -115,8 +113,6 @@ public class GameStage : IDisposable
 
     public void Dispose()
     {
-        GameSettings.ops2016 = savedOps2016;
-        GameSettings.activeSettings = savedSettings;
         Zunta.Engine.Log.Sink = null;
         MeshResources.Source = null;
     }

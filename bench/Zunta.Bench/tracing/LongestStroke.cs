@@ -34,16 +34,16 @@ public sealed class LongestStroke
         MeshResources.Source = Glyphs();
         var settings = GameSettings.activeSettings = new GameSettings();
         var tools = new CurveTools();
-        var (model2016, character, index, curve) = (
-            from model in new[] { true, false }
-            let names = model ? settings.curvenames2016 : settings.curvenames2004
+        var (letterModel, character, index, curve) = (
+            from model in new[] { LetterModel.Ops2016, LetterModel.Ops2004 }
+            let names = model == LetterModel.Ops2016 ? settings.curvenames2016 : settings.curvenames2004
             from entry in names
             from stroke in Enumerable.Range(0, entry.Value.Count)
-            let read = tools.GetCurve(model ? settings.data2016 : settings.data2004, entry.Value[stroke])
+            let read = tools.GetCurve(model == LetterModel.Ops2016 ? settings.data2016 : settings.data2004, entry.Value[stroke])
             orderby Length(Sample(tools, read, 0.01f)) descending
             select (model, entry.Key, stroke, read)).First();
 
-        PracticeRun.Start([character], model2016, "caps", 1);
+        PracticeRun.Start([character], letterModel, PracticeType.CAPSONLY, 1);
         var scenes = new SceneTable().Add(0, "elsewhere", _ => { }).Add(2, "selection", _ => { });
         TracingScene.Register(scenes);
         var engine = new GameEngine(scenes);
@@ -61,7 +61,7 @@ public sealed class LongestStroke
                 path.Add(point);
             }
         }
-        return new LongestStroke(engine, manager, path, $"{curve.name} of the {(model2016 ? 2016 : 2004)} model, {Length(path):0.0} units");
+        return new LongestStroke(engine, manager, path, $"{curve.name} of the {(int)letterModel} model, {Length(path):0.0} units");
     }
 
     public Vector2 ScreenPoint(Vector3 world)

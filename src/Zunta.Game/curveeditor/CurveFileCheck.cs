@@ -14,12 +14,16 @@ public sealed class CurveFileCheck
 {
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private CurveFileCheck(IReadOnlyList<CurveSection> sections, IReadOnlyList<Problem> problems)
+    private CurveFileCheck(LetterModel model, IReadOnlyList<CurveSection> sections, IReadOnlyList<Problem> problems)
     {
+        Model = model;
         Sections = sections;
         Problems = [.. problems.Select(problem => problem.Text)];
         ModelProblems = [.. problems.Where(problem => problem.MeetsTheGame).Select(problem => problem.Text)];
     }
+
+    /// <summary>The letter model whose curves the text was checked for.</summary>
+    public LetterModel Model { get; }
 
     /// <summary>Every section in text order.</summary>
     public IReadOnlyList<CurveSection> Sections { get; }
@@ -35,11 +39,11 @@ public sealed class CurveFileCheck
     /// <summary>The curve names of the text's sections in text order; a name line without a name gives the empty name.</summary>
     public static IEnumerable<string> SectionNames(string text) => ReadSections(text, [], problems: null).Select(section => section.Name ?? "");
 
-    /// <summary>Checks a curve text for the letter model 2016 or 2004.</summary>
-    public static CurveFileCheck Of(string text, int model)
+    /// <summary>Checks a curve text for a letter model.</summary>
+    public static CurveFileCheck Of(string text, LetterModel model)
     {
         var tables = GameSettings.activeSettings ?? new GameSettings();
-        var names = (model == 2004 ? tables.curvenames2004 : tables.curvenames2016).Values.SelectMany(list => list).ToList();
+        var names = (model == LetterModel.Ops2004 ? tables.curvenames2004 : tables.curvenames2016).Values.SelectMany(list => list).ToList();
         var modelNames = names.ToHashSet();
         var problems = new List<Problem>();
         if (text.Contains('\r'))
@@ -56,7 +60,7 @@ public sealed class CurveFileCheck
         var missing = names.Where(name => !sections.Any(section => section.Name == name)).ToList();
         if (missing.Count > 0)
         {
-            problems.Add(new($"missing for the {model} model, {missing.Count} of {names.Count} curves: {string.Join(", ", missing)}", true));
+            problems.Add(new($"missing for the {(int)model} model, {missing.Count} of {names.Count} curves: {string.Join(", ", missing)}", true));
         }
         foreach (var name in names)
         {
@@ -66,38 +70,26 @@ public sealed class CurveFileCheck
                 problems.Add(new($"{name} has {lines.Count} sections (lines {string.Join(", ", lines)}); a reader joins their points into one curve", true));
             }
         }
-        return new CurveFileCheck(sections, problems);
+        return new CurveFileCheck(model, sections, problems);
     }
 
     /// <summary>
-    /// The "curves check FILE" command: lists the sections and the problems on
-    /// <paramref name="output"/>; 0 when the file is sound, 2 when it has a problem or cannot be read.
+    /// The check as lines of text for the file at <paramref name="path"/>: each section with its
+    /// point count and line, each problem, then whether the file is sound for the model.
     /// </summary>
-    public static int Run(string path, int model, TextWriter output, TextWriter error)
+    public IEnumerable<string> Report(string path)
     {
-        string text;
-        try
+        foreach (var section in Sections)
         {
-            text = ReadFile(path);
+            yield return $"{Shown(section.Name)}\t{Points(section.PointCount)}\tline {section.Line}";
         }
-        catch (Exception failure) when (ReadFailure(path, failure) is { } message)
+        foreach (var problem in Problems)
         {
-            error.WriteLine("curves check: " + message);
-            return 2;
+            yield return "problem: " + problem;
         }
-        var check = Of(text, model);
-        foreach (var section in check.Sections)
-        {
-            output.WriteLine($"{Shown(section.Name)}\t{Points(section.PointCount)}\tline {section.Line}");
-        }
-        foreach (var problem in check.Problems)
-        {
-            output.WriteLine("problem: " + problem);
-        }
-        output.WriteLine(check.IsSound
-            ? $"{path}: sound for the {model} model, {check.Sections.Count} curves"
-            : $"{path}: {check.Problems.Count} {(check.Problems.Count == 1 ? "problem" : "problems")} for the {model} model");
-        return check.IsSound ? 0 : 2;
+        yield return IsSound
+            ? $"{path}: sound for the {(int)Model} model, {Sections.Count} curves"
+            : $"{path}: {Problems.Count} {(Problems.Count == 1 ? "problem" : "problems")} for the {(int)Model} model";
     }
 
     /// <summary>The whole file as UTF-8 text; bytes that are no UTF-8 fail, as the file system's errors do.</summary>

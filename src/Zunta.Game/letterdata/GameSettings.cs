@@ -9,11 +9,27 @@ namespace Zunta.Game.LetterData;
 /// </summary>
 public sealed class GameSettings
 {
-    /// <summary>The shared instance, made by the first scene that needs it and never replaced.</summary>
-    public static GameSettings? activeSettings;
+    // The run's state is ambient like the engine's log: it belongs to the running game (or to a
+    // test) and flows with the execution context, so parallel tests each have their own.
+    private static readonly AsyncLocal<GameSettings?> shared = new();
+    private static readonly AsyncLocal<LetterModel?> chosenModel = new();
 
-    /// <summary>True selects the 2016 letter model, false the 2004 model.</summary>
-    public static bool ops2016 = true;
+    /// <summary>The shared instance, made by the first scene that needs it and never replaced.</summary>
+    public static GameSettings? activeSettings
+    {
+        get => shared.Value;
+        set => shared.Value = value;
+    }
+
+    /// <summary>The letter model the child chose, or the command line; the 2016 model until then.</summary>
+    public static LetterModel letterModel
+    {
+        get => chosenModel.Value ?? LetterModel.Ops2016;
+        set => chosenModel.Value = value;
+    }
+
+    /// <summary>Whether the chosen letter model is the 2016 one.</summary>
+    public static bool ops2016 => letterModel == LetterModel.Ops2016;
 
     /// <summary>The active character once the practice queue is used up.</summary>
     public const string END = "END";

@@ -14,8 +14,8 @@ public sealed class StartMenu : PickingMenu
 
     public StartMenu() => table =
     [
-        ("Aloita2004", () => OpenSelection(ops2016: false)),
-        ("Aloita2016", () => OpenSelection(ops2016: true)),
+        ("Aloita2004", () => OpenSelection(LetterModel.Ops2004)),
+        ("Aloita2016", () => OpenSelection(LetterModel.Ops2016)),
         ("Info", () => LoadScene(SceneIndex.InfoScreen)),
     ];
 
@@ -28,9 +28,9 @@ public sealed class StartMenu : PickingMenu
         }
     }
 
-    private void OpenSelection(bool ops2016)
+    private void OpenSelection(LetterModel model)
     {
-        GameSettings.ops2016 = ops2016;
+        GameSettings.letterModel = model;
         LoadScene(SceneIndex.LetterSelection);
     }
 }

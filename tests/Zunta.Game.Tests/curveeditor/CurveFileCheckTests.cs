@@ -3,12 +3,9 @@ using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Tests.CurveEditor;
 
-public sealed class CurveFileCheckTests : IDisposable
+public sealed class CurveFileCheckTests
 {
     private static readonly GameSettings builtIn = new();
-    private readonly string folder = Directory.CreateTempSubdirectory("zunta-check-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>The built-in 2016 text with one line replaced.</summary>
     private static string Changed2016(string line, string by)
@@ -18,11 +15,11 @@ public sealed class CurveFileCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2016, 109)]
-    [InlineData(2004, 105)]
-    public void The_built_in_texts_are_sound_for_their_own_model(int model, int curves)
+    [InlineData(LetterModel.Ops2016, 109)]
+    [InlineData(LetterModel.Ops2004, 105)]
+    public void The_built_in_texts_are_sound_for_their_own_model(LetterModel model, int curves)
     {
-        var check = CurveFileCheck.Of(model == 2016 ? builtIn.data2016 : builtIn.data2004, model);
+        var check = CurveFileCheck.Of(model == LetterModel.Ops2016 ? builtIn.data2016 : builtIn.data2004, model);
 
         Assert.Empty(check.Problems);
         Assert.True(check.IsSound);
@@ -32,7 +29,7 @@ public sealed class CurveFileCheckTests : IDisposable
     [Fact]
     public void The_2004_text_lacks_the_strokes_that_only_the_2016_model_has()
     {
-        var check = CurveFileCheck.Of(builtIn.data2004, 2016);
+        var check = CurveFileCheck.Of(builtIn.data2004, LetterModel.Ops2016);
 
         Assert.Equal(["missing for the 2016 model, 6 of 109 curves: G2, Z2, q2, z2, 71, 72"], check.Problems);
         Assert.Equal(check.Problems, check.ModelProblems);
@@ -57,7 +54,7 @@ public sealed class CurveFileCheckTests : IDisposable
     [MemberData(nameof(Damaged))]
     public void Each_problem_a_reader_would_meet_is_named_with_its_line(string why, string text, string problem, bool meetsTheGame)
     {
-        var check = CurveFileCheck.Of(text, 2016);
+        var check = CurveFileCheck.Of(text, LetterModel.Ops2016);
 
         Assert.False(check.IsSound, why);
         Assert.Contains(check.Problems, found => found.Contains(problem));
@@ -65,21 +62,15 @@ public sealed class CurveFileCheckTests : IDisposable
     }
 
     [Fact]
-    public void The_command_lists_each_section_and_answers_0_only_for_a_sound_file()
+    public void The_report_lists_each_section_then_each_problem_then_the_verdict()
     {
-        var sound = Path.Combine(folder, "sound.txt");
-        File.WriteAllText(sound, builtIn.data2004);
-        var damaged = Path.Combine(folder, "damaged.txt");
-        File.WriteAllText(damaged, CurveTexts.Lines(CurveTools.firstLine, "CurveName\tA1", "CurvePoint0\t1\t2\t0", "CurveName"));
+        var damaged = CurveTexts.Lines(CurveTools.firstLine, "CurveName\tA1", "CurvePoint0\t1\t2\t0", "CurveName");
 
-        var (soundStatus, soundOutput, soundError) = Run(sound, 2004);
-        var (damagedStatus, damagedOutput, _) = Run(damaged, 2016);
+        var sound = CurveFileCheck.Of(builtIn.data2004, LetterModel.Ops2004).Report("sound.txt").ToList();
+        var report = CurveFileCheck.Of(damaged, LetterModel.Ops2016).Report("damaged.txt");
 
-        Assert.Equal(0, soundStatus);
-        Assert.Equal("", soundError);
-        Assert.StartsWith("a1\t9 points\tline 3\n", soundOutput);
-        Assert.EndsWith($"{sound}: sound for the 2004 model, 105 curves\n", soundOutput);
-        Assert.Equal(2, damagedStatus);
+        Assert.Equal("a1\t9 points\tline 3", sound[0]);
+        Assert.Equal("sound.txt: sound for the 2004 model, 105 curves", sound[^1]);
         Assert.Equal(
             [
                 "A1\t1 point\tline 2",
@@ -88,34 +79,8 @@ public sealed class CurveFileCheckTests : IDisposable
                 "problem: line 2: A1 has 1 point, but a curve is a chain of segments, 3, 5, 7 or more points",
                 "problem: line 4: the nameless section has 0 points, but a curve is a chain of segments, 3, 5, 7 or more points",
                 $"problem: missing for the 2016 model, 108 of 109 curves: {string.Join(", ", builtIn.curvenames2016.Values.SelectMany(names => names).Skip(1))}",
-                $"{damaged}: 4 problems for the 2016 model",
+                "damaged.txt: 4 problems for the 2016 model",
             ],
-            damagedOutput.TrimEnd('\n').Split('\n'));
-    }
-
-    [Theory]
-    [InlineData("missing.txt", null, "curves check: Could not find file")]
-    [InlineData("latin1.txt", new byte[] { 0x43, 0x75, 0x72, 0x76, 0x65, 0x4e, 0x61, 0x6d, 0x65, 0x09, 0xc4, 0x31 }, "latin1.txt is not UTF-8 text")]
-    public void A_file_that_cannot_be_read_as_UTF8_text_is_one_line_and_status_2(string name, byte[]? content, string message)
-    {
-        var path = Path.Combine(folder, name);
-        if (content is not null)
-        {
-            File.WriteAllBytes(path, content);
-        }
-
-        var (status, output, error) = Run(path, 2016);
-
-        Assert.Equal(2, status);
-        Assert.Equal("", output);
-        Assert.Contains(message, error);
-        Assert.Single(error.TrimEnd('\n').Split('\n'));
-    }
-
-    private static (int Status, string Output, string Error) Run(string path, int model)
-    {
-        var (output, error) = (new StringWriter { NewLine = "\n" }, new StringWriter { NewLine = "\n" });
-        var status = CurveFileCheck.Run(path, model, output, error);
-        return (status, output.ToString(), error.ToString());
+            report);
     }
 }

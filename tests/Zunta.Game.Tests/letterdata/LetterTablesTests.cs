@@ -37,9 +37,9 @@ public sealed class LetterTablesTests : SettingsTest
     [InlineData("å", "å1 å2", "å1 å2")]
     public void Each_model_traces_its_own_strokes(string character, string strokes2016, string strokes2004)
     {
-        foreach (var (model, strokes) in new[] { (true, strokes2016), (false, strokes2004) })
+        foreach (var (model, strokes) in new[] { (LetterModel.Ops2016, strokes2016), (LetterModel.Ops2004, strokes2004) })
         {
-            GameSettings.ops2016 = model;
+            GameSettings.letterModel = model;
             var settings = new GameSettings();
             settings.SetSelectedCharacters([character], PracticeType.CAPSONLY);
 

@@ -34,11 +34,11 @@ public class GameFlowTests
     [Fact]
     public void One_practice_run_from_launch_traces_A_twice_with_a_reward_each_time_and_ends_at_the_selection_with_A_still_chosen()
     {
-        GameSettings.ops2016 = false;
+        GameSettings.letterModel = LetterModel.Ops2004;
         using var stage = GameStage.Open(SceneIndex.CompanySplash);
 
         RoadToTracing(stage);
-        Assert.True(GameSettings.ops2016);
+        Assert.Equal(LetterModel.Ops2016, GameSettings.letterModel);
 
         var traced = new List<string>();
         var rewards = 0;

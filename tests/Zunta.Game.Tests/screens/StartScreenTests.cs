@@ -5,28 +5,24 @@ using Zunta.Game.Scenes;
 
 namespace Zunta.Game.Tests.Screens;
 
-public sealed class StartScreenTests : IDisposable
+public sealed class StartScreenTests
 {
-    private readonly bool ops2016 = GameSettings.ops2016;
-
-    public void Dispose() => GameSettings.ops2016 = ops2016;
-
     [Theory]
-    [InlineData("Aloita2016", false, SceneIndex.LetterSelection, true)]
-    [InlineData("Aloita2004", true, SceneIndex.LetterSelection, false)]
-    [InlineData("Info", true, SceneIndex.InfoScreen, true)]
-    [InlineData("Info", false, SceneIndex.InfoScreen, false)]
+    [InlineData("Aloita2016", LetterModel.Ops2004, SceneIndex.LetterSelection, LetterModel.Ops2016)]
+    [InlineData("Aloita2004", LetterModel.Ops2016, SceneIndex.LetterSelection, LetterModel.Ops2004)]
+    [InlineData("Info", LetterModel.Ops2016, SceneIndex.InfoScreen, LetterModel.Ops2016)]
+    [InlineData("Info", LetterModel.Ops2004, SceneIndex.InfoScreen, LetterModel.Ops2004)]
     public void Each_button_opens_its_scene_and_the_start_buttons_choose_the_letter_model(
-        string button, bool modelBefore, int sceneAfter, bool modelAfter)
+        string button, LetterModel modelBefore, int sceneAfter, LetterModel modelAfter)
     {
-        GameSettings.ops2016 = modelBefore;
+        GameSettings.letterModel = modelBefore;
         using var stage = GameStage.Open(SceneIndex.StartScreen);
         stage.Play("frames 1");
 
         stage.Play($"tap {button}");
 
         Assert.Equal(sceneAfter, stage.Scene);
-        Assert.Equal(modelAfter, GameSettings.ops2016);
+        Assert.Equal(modelAfter, GameSettings.letterModel);
         Assert.Empty(stage.Errors);
     }
 

@@ -13,7 +13,7 @@ namespace Zunta.Game.Tests.Selection;
 /// </summary>
 public sealed class SelectionStage : GameStage
 {
-    private SelectionStage(bool model2016) => GameSettings.ops2016 = model2016;
+    private SelectionStage(bool model2016) => GameSettings.letterModel = model2016 ? LetterModel.Ops2016 : LetterModel.Ops2004;
 
     public BlockValikko Menu => Engine.Scene.ActiveComponents<BlockValikko>().Single();
 

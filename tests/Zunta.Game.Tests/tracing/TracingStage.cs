@@ -21,10 +21,10 @@ public sealed class TracingStage : GameStage
 
     private InputSnapshot pointer = InputSnapshot.None;
 
-    private TracingStage(string characters, bool model2016, int times, string sizes, int debugFlag)
+    private TracingStage(string characters, bool model2016, int times, PracticeType sizes, int debugFlag)
     {
         GameSettings.activeSettings = new GameSettings();
-        Assert.Null(PracticeRun.Start(characters.Split(','), model2016, sizes, times));
+        Assert.Null(PracticeRun.Start(characters.Split(','), model2016 ? LetterModel.Ops2016 : LetterModel.Ops2004, sizes, times));
         var scenes = new SceneTable()
             .Add(SceneIndex.CompanySplash, SplashStandIn, _ => { })
             .Add(SceneIndex.LetterSelection, SelectionStandIn, _ => { });
@@ -39,7 +39,7 @@ public sealed class TracingStage : GameStage
 
     public GameManager Manager => Engine.Scene.ActiveComponents<GameManager>().Single();
 
-    public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, string sizes = "caps", int debugFlag = 0) =>
+    public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, PracticeType sizes = PracticeType.CAPSONLY, int debugFlag = 0) =>
         new(characters, model2016, times, sizes, debugFlag);
 
     /// <summary>One-shots of the clip asked for since the stage opened.</summary>

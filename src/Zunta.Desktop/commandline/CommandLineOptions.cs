@@ -1,9 +1,10 @@
 using System.Globalization;
+using Zunta.Game.LetterData;
 
-namespace Zunta.Engine;
+namespace Zunta.Desktop.CommandLine;
 
 /// <summary>
-/// The program's command line, read by both hosts. Options take their value as the next argument
+/// The program's command line. Options take their value as the next argument
 /// ("--scene demo"); each may be given once. The sub-command "curves check FILE [--model 2016|2004]"
 /// must come first and takes only --model. A bad command line gives a message, never an exception.
 /// </summary>
@@ -54,10 +55,8 @@ public sealed record CommandLineOptions
         ["--prefs"] = ("a file", (options, value) => options with { Prefs = value }),
         ["--size"] = ($"WxH with whole numbers from 1 to {MaxSide}, such as 1280x800", WithSize),
         ["--select"] = ("characters separated by commas, such as A,B", WithSelect),
-        ["--model"] = ("2016 or 2004",
-            (options, value) => value is "2016" or "2004" ? options with { Model = int.Parse(value, CultureInfo.InvariantCulture) } : null),
-        ["--sizes"] = ("caps, small or both",
-            (options, value) => value is "caps" or "small" or "both" ? options with { Sizes = value } : null),
+        ["--model"] = ("2016 or 2004", (options, value) => ModelNamed(value) is { } model ? options with { Model = model } : null),
+        ["--sizes"] = ("caps, small or both", (options, value) => SizesNamed(value) is { } sizes ? options with { Sizes = sizes } : null),
         ["--times"] = ("a whole number from 1 to 5",
             (options, value) => Whole(value, 1, 5) is { } n ? options with { Times = n } : null),
         ["--curves2016"] = ("a curve file", (options, value) => options with { Curves2016 = value }),
@@ -91,11 +90,9 @@ public sealed record CommandLineOptions
     /// <summary>The characters of --select, in the order given.</summary>
     public IReadOnlyList<string>? Select { get; init; }
 
-    /// <summary>2016 or 2004.</summary>
-    public int? Model { get; init; }
+    public LetterModel? Model { get; init; }
 
-    /// <summary>"caps", "small" or "both".</summary>
-    public string? Sizes { get; init; }
+    public PracticeType? Sizes { get; init; }
 
     public int? Times { get; init; }
 
@@ -156,6 +153,21 @@ public sealed record CommandLineOptions
 
     private static int? Whole(string text, int min, int max) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max ? n : null;
+
+    private static LetterModel? ModelNamed(string value) => value switch
+    {
+        "2016" => LetterModel.Ops2016,
+        "2004" => LetterModel.Ops2004,
+        _ => null,
+    };
+
+    private static PracticeType? SizesNamed(string value) => value switch
+    {
+        "caps" => PracticeType.CAPSONLY,
+        "small" => PracticeType.SMALLONLY,
+        "both" => PracticeType.BOTHSMALLANDCAPS,
+        _ => null,
+    };
 
     private static CommandLineOptions? WithScene(CommandLineOptions options, string value)
     {

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Zunta.Engine;
+namespace Zunta.Desktop.CommandLine;
 
 /// <summary>What <see cref="CommandLineOptions.Parse"/> gives: the options, or a one-line message saying what is wrong.</summary>
 public sealed record CommandLineResult(CommandLineOptions? Options, string? Error)

@@ -1,4 +1,7 @@
-namespace Zunta.Engine.Tests;
+using Zunta.Desktop.CommandLine;
+using Zunta.Game.LetterData;
+
+namespace Zunta.Desktop.Tests.CommandLine;
 
 public sealed class CommandLineOptionsTests
 {
@@ -14,11 +17,12 @@ public sealed class CommandLineOptionsTests
         { ["--size", "640x480", "--fullscreen"], new CommandLineOptions { Width = 640, Height = 480, Fullscreen = true } },
         { ["--select", "A,Ä,b,7"], new CommandLineOptions { Select = ["A", "Ä", "b", "7"] } },
         { ["--select", "A,"], new CommandLineOptions { Select = ["A"] } },
-        { ["--model", "2004", "--sizes", "both", "--times", "5"], new CommandLineOptions { Model = 2004, Sizes = "both", Times = 5 } },
-        { ["--times", "1", "--sizes", "caps"], new CommandLineOptions { Times = 1, Sizes = "caps" } },
+        { ["--model", "2004", "--sizes", "both", "--times", "5"], new CommandLineOptions { Model = LetterModel.Ops2004, Sizes = PracticeType.BOTHSMALLANDCAPS, Times = 5 } },
+        { ["--times", "1", "--sizes", "caps"], new CommandLineOptions { Times = 1, Sizes = PracticeType.CAPSONLY } },
+        { ["--sizes", "small", "--model", "2016"], new CommandLineOptions { Sizes = PracticeType.SMALLONLY, Model = LetterModel.Ops2016 } },
         { ["--curves2016", "a.txt", "--curves2004", "b.txt"], new CommandLineOptions { Curves2016 = "a.txt", Curves2004 = "b.txt" } },
         { ["curves", "check", "points.txt"], new CommandLineOptions { CurvesCheck = "points.txt" } },
-        { ["curves", "check", "points.txt", "--model", "2016"], new CommandLineOptions { CurvesCheck = "points.txt", Model = 2016 } },
+        { ["curves", "check", "points.txt", "--model", "2016"], new CommandLineOptions { CurvesCheck = "points.txt", Model = LetterModel.Ops2016 } },
         { ["--help"], new CommandLineOptions { Help = true } },
     };
 
