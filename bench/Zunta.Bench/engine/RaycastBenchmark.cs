@@ -14,11 +14,7 @@ public class RaycastBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var quad = new Mesh
-        {
-            Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)],
-            Triangles = [0, 1, 2, 0, 2, 3],
-        };
+        var quad = new Mesh("Quad", [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], [0, 1, 2, 0, 2, 3]);
         scene = new GameEngine(new SceneTable()).Scene;
         for (var i = 0; i < 1000; i++)
         {

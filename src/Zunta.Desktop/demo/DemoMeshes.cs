@@ -9,13 +9,7 @@ public static class DemoMeshes
     /// <summary>A unit square around the origin in the z = 0 plane, coloured from top to bottom.</summary>
     public static Mesh Quad(Color32 top, Color32 bottom)
     {
-        var mesh = new Mesh
-        {
-            Name = "Quad",
-            Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)],
-            Triangles = [0, 2, 1, 0, 3, 2],
-            Colors = [bottom, bottom, top, top],
-        };
+        var mesh = new Mesh("Quad", [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], [0, 2, 1, 0, 3, 2], [bottom, bottom, top, top]);
         mesh.RecalculateNormals();
         return mesh;
     }
@@ -45,7 +39,7 @@ public static class DemoMeshes
             }
             triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
-        var mesh = new Mesh { Name = "Cube", Vertices = [.. vertices], Triangles = [.. triangles], Colors = [.. colors] };
+        var mesh = new Mesh("Cube", [.. vertices], [.. triangles], [.. colors]);
         mesh.RecalculateNormals();
         return mesh;
     }

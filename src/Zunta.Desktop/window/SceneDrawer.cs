@@ -21,7 +21,6 @@ public sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly RaylibLabelFont labelFont;
     private readonly Texture2D particleSprite;
-    private readonly HashSet<Mesh> brokenMeshesLogged = [];
 
     public SceneDrawer(RaylibLabelFont labelFont)
     {
@@ -122,7 +121,7 @@ public sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawMesh(MeshRenderer renderer)
     {
-        if (renderer.Mesh is not { } mesh || mesh.Triangles.Length < 3)
+        if (renderer.Mesh is not { } mesh || mesh.Triangles.Length == 0)
         {
             return;
         }
@@ -130,19 +129,15 @@ public sealed unsafe class SceneDrawer : IDisposable
         DrawTriangles(mesh, renderer.Transform.LocalToWorld, tint);
     }
 
-    private void DrawTriangles(Mesh mesh, Matrix4x4 localToWorld, EngineColor tint)
+    private static void DrawTriangles(Mesh mesh, Matrix4x4 localToWorld, EngineColor tint)
     {
-        if (!Whole(mesh))
-        {
-            return;
-        }
         var vertices = mesh.Vertices;
         var colours = mesh.Colors;
         var coloured = colours.Length == vertices.Length;
         WithModelMatrix(localToWorld, () =>
         {
             Rlgl.Begin(DrawMode.Triangles);
-            foreach (var index in mesh.Triangles.AsSpan(0, mesh.Triangles.Length / 3 * 3))
+            foreach (var index in mesh.Triangles)
             {
                 var colour = coloured ? colours[index] : new Color32(255, 255, 255, 255);
                 Rlgl.Color4ub(Scaled(colour.R, tint.R), Scaled(colour.G, tint.G), Scaled(colour.B, tint.B), Scaled(colour.A, tint.A));
@@ -264,27 +259,6 @@ public sealed unsafe class SceneDrawer : IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
         });
-    }
-
-    /// <summary>
-    /// Whether every triangle of the mesh names vertices it has. A mesh caught half rebuilt is not
-    /// drawn, and said once in the log, rather than bringing the window down.
-    /// </summary>
-    private bool Whole(Mesh mesh)
-    {
-        var count = mesh.Vertices.Length;
-        foreach (var index in mesh.Triangles)
-        {
-            if ((uint)index >= (uint)count)
-            {
-                if (brokenMeshesLogged.Add(mesh))
-                {
-                    Log.Error($"Mesh \"{mesh.Name}\" is not drawn: a triangle names vertex {index}, but it has {count}");
-                }
-                return false;
-            }
-        }
-        return true;
     }
 
     /// <summary>The material's colour, its alpha faded by how far it has burnt away.</summary>

@@ -100,7 +100,7 @@ public class MenuTileVisualator : Component
             SetNewTargetForTiles(null, true, 0f, PairMode.linear, null);
             UpdateTiles();
             emptyTiles = false;
-            Mesh.Triangles = [];
+            Mesh.SetGeometry(Mesh.Vertices, [], Mesh.Colors);
         }
         else if (currentData is not null)
         {
@@ -176,11 +176,7 @@ public class MenuTileVisualator : Component
             }
         }
 
-        // Emptied first, so the mesh stays valid while the vertex count shrinks.
-        Mesh.Triangles = [];
-        Mesh.Vertices = vertices;
-        Mesh.Triangles = triangles;
-        Mesh.Colors = vertexColors;
+        Mesh.SetGeometry(vertices, triangles, vertexColors);
         Mesh.RecalculateNormals();
     }
 

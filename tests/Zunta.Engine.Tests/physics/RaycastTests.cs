@@ -94,11 +94,7 @@ public class RaycastTests
                 o.AddComponent<SphereCollider>();
                 break;
             default:
-                o.AddComponent<MeshHolder>().Mesh = new Mesh
-                {
-                    Vertices = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)],
-                    Triangles = [0, 1, 2, 0, 2, 3],
-                };
+                o.AddComponent<MeshHolder>().Mesh = new Mesh("quad", [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)], [0, 1, 2, 0, 2, 3]);
                 o.AddComponent<MeshCollider>();
                 break;
         }

@@ -63,10 +63,6 @@ public class StrokesOnGlyphTests
     {
         var glyph = labels.Glyph(character)!;
         var origin = new Vector3(-glyph.Advance / 2, -0.3f, 0);
-        return new Mesh
-        {
-            Vertices = [.. glyph.Mesh.Vertices.Select(v => (origin + v) * LabelShapes.StrokeUnitsPerLine)],
-            Triangles = glyph.Mesh.Triangles,
-        };
+        return new Mesh(glyph.Mesh.Name, [.. glyph.Mesh.Vertices.Select(v => (origin + v) * LabelShapes.StrokeUnitsPerLine)], glyph.Mesh.Triangles);
     }
 }

@@ -209,7 +209,7 @@ public sealed class CurveEditorUITests : IDisposable
         public Mesh? Load(string path)
         {
             Loaded.Add(path);
-            return Missing ? null : new Mesh { Name = path };
+            return Missing ? null : new Mesh(path);
         }
 
         public IReadOnlyList<Mesh> LoadAll(string folder) => [];

@@ -99,7 +99,7 @@ public sealed class LetterTablesTests : SettingsTest
     {
         foreach (var path in new[] { "isot/A-mesh", "isot/AE-mesh", "isot/7-mesh", "isot/extra/B-mesh", "pienet/ae-mesh", "pienet/a-mesh" })
         {
-            meshes.Add("SVGLetters/" + path, new Mesh { Name = path[(path.LastIndexOf('/') + 1)..] });
+            meshes.Add("SVGLetters/" + path, new Mesh(path[(path.LastIndexOf('/') + 1)..]));
         }
         var settings = new GameSettings();
 

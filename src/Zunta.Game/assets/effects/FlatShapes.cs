@@ -23,7 +23,7 @@ public static class FlatShapes
             colours.Add(rim);
             triangles.AddRange([0, 1 + i, 1 + (i + 1) % Segments]);
         }
-        return new Mesh { Name = "Disc", Vertices = [.. vertices], Colors = [.. colours], Triangles = [.. triangles] };
+        return new Mesh("Disc", [.. vertices], [.. triangles], [.. colours]);
     }
 
     public static Mesh Ring(float innerRadius, float outerRadius, Color32 colour, float z = 0)
@@ -37,7 +37,7 @@ public static class FlatShapes
             var (inner, outer, nextInner, nextOuter) = (2 * i, 2 * i + 1, 2 * ((i + 1) % Segments), 2 * ((i + 1) % Segments) + 1);
             triangles.AddRange([inner, outer, nextOuter, inner, nextOuter, nextInner]);
         }
-        return new Mesh { Name = "Ring", Vertices = [.. vertices], Colors = [.. Enumerable.Repeat(colour, vertices.Count)], Triangles = [.. triangles] };
+        return new Mesh("Ring", [.. vertices], [.. triangles], [.. Enumerable.Repeat(colour, vertices.Count)]);
     }
 
     /// <summary>A convex polygon, its corners in order, filled from the first corner.</summary>
@@ -48,13 +48,7 @@ public static class FlatShapes
         {
             triangles.AddRange([0, i, i + 1]);
         }
-        return new Mesh
-        {
-            Name = "Polygon",
-            Vertices = [.. corners.Select(c => new Vector3(c, z))],
-            Colors = [.. Enumerable.Repeat(colour, corners.Count)],
-            Triangles = [.. triangles],
-        };
+        return new Mesh("Polygon", [.. corners.Select(c => new Vector3(c, z))], [.. triangles], [.. Enumerable.Repeat(colour, corners.Count)]);
     }
 
     /// <summary>A star with <paramref name="points"/> tips, filled from its centre.</summary>
@@ -70,7 +64,7 @@ public static class FlatShapes
             vertices.Add(new Vector3(radius * MathF.Cos(angle), radius * MathF.Sin(angle), z));
             triangles.AddRange([0, 1 + i, 1 + (i + 1) % corners]);
         }
-        return new Mesh { Name = "Star", Vertices = [.. vertices], Colors = [.. Enumerable.Repeat(colour, vertices.Count)], Triangles = [.. triangles] };
+        return new Mesh("Star", [.. vertices], [.. triangles], [.. Enumerable.Repeat(colour, vertices.Count)]);
     }
 
     /// <summary>
@@ -102,7 +96,7 @@ public static class FlatShapes
                 triangles.AddRange([a, b, b + Segments, a, b + Segments, a + Segments]);
             }
         }
-        return new Mesh { Name = "Arrow", Vertices = [.. vertices], Colors = [.. colours], Triangles = [.. triangles] };
+        return new Mesh("Arrow", [.. vertices], [.. triangles], [.. colours]);
     }
 
     /// <summary>The shapes in one mesh, later ones drawn over earlier ones.</summary>
@@ -117,20 +111,15 @@ public static class FlatShapes
             vertices.AddRange(part.Vertices);
             colours.AddRange(part.Colors);
         }
-        return new Mesh { Name = name, Vertices = [.. vertices], Colors = [.. colours], Triangles = [.. triangles] };
+        return new Mesh(name, [.. vertices], [.. triangles], [.. colours]);
     }
 
     /// <summary>
     /// The mesh laid into the x-z plane, for an object whose parent is turned so that its local y
     /// axis points at the camera: x stays, y becomes z, and nearer the camera becomes higher y.
     /// </summary>
-    public static Mesh LaidFlat(Mesh mesh) => new()
-    {
-        Name = mesh.Name,
-        Vertices = [.. mesh.Vertices.Select(v => new Vector3(v.X, -v.Z, v.Y))],
-        Colors = mesh.Colors,
-        Triangles = mesh.Triangles,
-    };
+    public static Mesh LaidFlat(Mesh mesh) =>
+        new(mesh.Name, [.. mesh.Vertices.Select(v => new Vector3(v.X, -v.Z, v.Y))], mesh.Triangles, mesh.Colors);
 
     public static Color32 Blend(Color32 from, Color32 to, float share) => new(
         (byte)(from.R + (to.R - from.R) * share),

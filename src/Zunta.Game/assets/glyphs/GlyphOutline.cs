@@ -63,7 +63,7 @@ public static class GlyphOutline
                 corners.Add(at);
             }
         }
-        var mesh = new Mesh { Name = name, Vertices = [.. vertices], Triangles = [.. corners] };
+        var mesh = new Mesh(name, [.. vertices], [.. corners]);
         mesh.RecalculateNormals();
         return mesh;
     }

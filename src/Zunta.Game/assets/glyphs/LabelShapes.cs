@@ -57,9 +57,8 @@ public sealed class LabelShapes : ILabelFont
             ? LabelExtras.SpaceWidth
             : 2 * strokes.SelectMany(s => LetterStrokes.Sample(s, 0.05f)).Where(p => p.Y > DescenderLine).Max(p => Math.Abs(p.X)) + GlyphOutline.PenWidth + Spacing;
         var advance = width / StrokeUnitsPerLine;
-        var mesh = strokes.Count == 0 ? new Mesh { Name = character.ToString() } : GlyphOutline.Mesh(character.ToString(), strokes);
-        mesh.Vertices = [.. mesh.Vertices.Select(v =>
-            new Vector3(v.X / StrokeUnitsPerLine + advance / 2, (v.Y - BaseLine) / StrokeUnitsPerLine, 0))];
+        var mesh = strokes.Count == 0 ? new Mesh(character.ToString()) : GlyphOutline.Mesh(character.ToString(), strokes);
+        mesh.SetGeometry([.. mesh.Vertices.Select(v => new Vector3(v.X / StrokeUnitsPerLine + advance / 2, (v.Y - BaseLine) / StrokeUnitsPerLine, 0))], mesh.Triangles);
         mesh.RecalculateNormals();
         return new LabelGlyph(mesh, advance);
     }

@@ -50,13 +50,11 @@ public static class ShapeMeshes
         {
             triangles.AddRange([0, 1 + (i + 1) % outline.Count, 1 + i]);
         }
-        var mesh = new Mesh
-        {
-            Name = name,
-            Vertices = [.. points.Select(p => new Vector3(p, 0))],
-            Triangles = [.. triangles],
-            Colors = [.. points.Select(p => FlatShapes.Blend(bottom, top, Math.Clamp(p.Y / height + 0.5f, 0, 1)))],
-        };
+        var mesh = new Mesh(
+            name,
+            [.. points.Select(p => new Vector3(p, 0))],
+            [.. triangles],
+            [.. points.Select(p => FlatShapes.Blend(bottom, top, Math.Clamp(p.Y / height + 0.5f, 0, 1)))]);
         mesh.RecalculateNormals();
         return mesh;
     }
