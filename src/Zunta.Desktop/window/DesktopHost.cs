@@ -11,7 +11,7 @@ namespace Zunta.Desktop.Window;
 /// every frame exactly one frame of the target rate, as in the headless host, so both hosts live
 /// through the same frames; after the replay the input stays as the script left it.
 /// </summary>
-public sealed class DesktopHost : IHost
+public sealed class DesktopHost : IHost, IFrameHost
 {
     /// <summary>The longest frame the game is told about when live: after a stall, time jumps by no more.</summary>
     public const double LongestFrameSeconds = 1.0 / 3;
@@ -19,88 +19,53 @@ public sealed class DesktopHost : IHost
     private readonly GameEngine engine;
     private readonly DesktopWindow window;
     private readonly TextWriter output;
-    private readonly ReplayPlayer player;
+    private readonly RunLoop loop;
     private readonly FramePacer pacer = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan lastRead;
 
     public DesktopHost(GameEngine engine, DesktopWindow window, TextWriter? output = null)
     {
         this.engine = engine;
         this.window = window;
         this.output = output ?? Console.Out;
-        player = new ReplayPlayer(engine, window.Capture.Request);
+        loop = new RunLoop(engine, this);
     }
 
-    /// <summary>How long each engine step took, its drawing not counted.</summary>
-    public FrameStatistics StepTimes { get; } = new();
+    public int Run(RunSettings settings) => loop.Run(settings, output);
 
-    /// <summary>How long drawing and showing each frame took.</summary>
-    public FrameStatistics DrawTimes { get; } = new("drawing");
+    bool IFrameHost.Closed => window.CloseRequested;
 
-    private double ReplayFrameSeconds => 1.0 / engine.Time.TargetFrameRate;
+    bool IFrameHost.Draws => true;
 
-    public int Run(RunSettings settings)
-    {
-        var frames = 0L;
-        bool Going() => (settings.Frames is not { } limit || frames < limit) && !engine.QuitRequested && !window.CloseRequested;
-        if (settings.Replay is { } script)
-        {
-            foreach (var input in player.Frames(script))
-            {
-                if (!Going())
-                {
-                    break;
-                }
-                Scripted(input);
-                frames++;
-            }
-            while (Going() && settings.Frames is not null)
-            {
-                Scripted(player.Steady);
-                frames++;
-            }
-        }
-        else
-        {
-            var clock = Stopwatch.StartNew();
-            var last = clock.Elapsed;
-            while (Going())
-            {
-                var now = clock.Elapsed;
-                var taps = DeviceInput.Taps();
-                Frame(DeviceInput.Read(taps), Math.Min((now - last).TotalSeconds, LongestFrameSeconds), GuiInput.FromDevices(taps));
-                last = now;
-                frames++;
-            }
-        }
-        if (settings.Stats)
-        {
-            output.WriteLine(StepTimes.Summary());
-            output.WriteLine(DrawTimes.Summary());
-        }
-        return 0;
-    }
-
-    private void Scripted(InputSnapshot input) =>
-        Frame(input, ReplayFrameSeconds, GuiInput.Pointing(input.PointerPosition, input.PointerHeld));
-
-    private void Frame(InputSnapshot input, double seconds, GuiInput guiInput)
+    FrameInput IFrameHost.ReadInput(FrameInput? scripted)
     {
         if (!window.Minimised)
         {
             engine.Screen.Resize(window.Width, window.Height);
         }
-        window.PrepareGui(seconds, guiInput);
-        var drawing = TimeSpan.Zero;
-        var started = Stopwatch.GetTimestamp();
-        engine.Step(input, seconds, () =>
-        {
-            var drawStarted = Stopwatch.GetTimestamp();
-            window.DrawFrame(engine.Scene);
-            drawing = Stopwatch.GetElapsedTime(drawStarted);
-        });
-        StepTimes.Add((Stopwatch.GetElapsedTime(started) - drawing).TotalMilliseconds);
-        DrawTimes.Add(drawing.TotalMilliseconds);
-        window.Play(engine.AudioCommands);
-        pacer.WaitForNextFrame(engine.Time.TargetFrameRate);
+        var (frame, gui) = scripted is { } replayed
+            ? (replayed, GuiInput.Pointing(replayed.Input.PointerPosition, replayed.Input.PointerHeld))
+            : Live();
+        window.PrepareGui(frame.Seconds, gui);
+        return frame;
+    }
+
+    void IFrameHost.Draw(Scene scene) => window.DrawFrame(scene);
+
+    void IFrameHost.Play(IReadOnlyList<AudioCommand> sounds) => window.Play(sounds);
+
+    void IFrameHost.Wait() => pacer.WaitForNextFrame(engine.Time.TargetFrameRate);
+
+    void IFrameHost.Screenshot(string file) => window.Capture.Request(file);
+
+    /// <summary>The devices as they are now, the frame as long as it really was since the last reading.</summary>
+    private (FrameInput Frame, GuiInput Gui) Live()
+    {
+        var now = clock.Elapsed;
+        var seconds = Math.Min((now - lastRead).TotalSeconds, LongestFrameSeconds);
+        lastRead = now;
+        var taps = DeviceInput.Taps();
+        return (new FrameInput(DeviceInput.Read(taps), seconds), GuiInput.FromDevices(taps));
     }
 }

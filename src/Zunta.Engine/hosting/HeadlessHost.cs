@@ -1,22 +1,20 @@
-using System.Diagnostics;
-
 namespace Zunta.Engine;
 
 /// <summary>
 /// Runs the engine without a window, as fast as the machine allows. Every frame lasts exactly
 /// one frame of the engine's target frame rate; the virtual screen has the engine's screen size,
 /// so screen points, cameras and picks behave as in the window. Tests step it frame by frame or
-/// play replay text on it.
+/// play replay text on it. It has no devices: frames no replay drives hold the input still.
 /// </summary>
-public sealed class HeadlessHost : IHost
+public sealed class HeadlessHost : IHost, IFrameHost
 {
-    private readonly ReplayPlayer player;
+    private readonly RunLoop loop;
 
     public HeadlessHost(GameEngine engine, TextWriter? output = null)
     {
         Engine = engine;
         Output = output ?? Console.Out;
-        player = new ReplayPlayer(engine, file => Log.Info($"The headless host has no picture; no screenshot {file}"));
+        loop = new RunLoop(engine, this);
     }
 
     /// <summary>A host on a fresh engine that has loaded the scene with this build index, ready for the first frame.</summary>
@@ -31,17 +29,14 @@ public sealed class HeadlessHost : IHost
 
     public TextWriter Output { get; }
 
-    public FrameStatistics Statistics { get; } = new();
+    public FrameStatistics Statistics => loop.StepTimes;
 
-    public double FrameSeconds => 1.0 / Engine.Time.TargetFrameRate;
+    bool IFrameHost.Closed => false;
+
+    bool IFrameHost.Draws => false;
 
     /// <summary>Steps one frame with the given input, or with the scripted input as it stands.</summary>
-    public void Frame(InputSnapshot? input = null)
-    {
-        var started = Stopwatch.GetTimestamp();
-        Engine.Step(input ?? player.Steady, FrameSeconds);
-        Statistics.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-    }
+    public void Frame(InputSnapshot? input = null) => loop.Frame(input ?? loop.Steady);
 
     public void Frames(int count)
     {
@@ -54,48 +49,23 @@ public sealed class HeadlessHost : IHost
     /// <summary>Plays replay text to its end; pointer, keys and touches stay as the script leaves them.</summary>
     public void Play(string replayText) => Play(ReplayScript.Parse(replayText));
 
-    public void Play(ReplayScript script)
+    public void Play(ReplayScript script) => loop.Play(script);
+
+    public int Run(RunSettings settings) => loop.Run(settings, Output);
+
+    FrameInput IFrameHost.ReadInput(FrameInput? scripted) => scripted ?? new FrameInput(loop.Steady, loop.ScriptedFrameSeconds);
+
+    void IFrameHost.Draw(Scene scene)
     {
-        foreach (var input in player.Frames(script))
-        {
-            Frame(input);
-        }
     }
 
-    public int Run(RunSettings settings)
+    void IFrameHost.Play(IReadOnlyList<AudioCommand> sounds)
     {
-        var frames = 0L;
-        bool Going() => (settings.Frames is not { } limit || frames < limit) && !Engine.QuitRequested;
-        if (settings.Replay is { } script)
-        {
-            foreach (var input in player.Frames(script))
-            {
-                if (!Going())
-                {
-                    break;
-                }
-                Frame(input);
-                frames++;
-            }
-            if (settings.Frames is null)
-            {
-                return Finish(settings);
-            }
-        }
-        while (Going())
-        {
-            Frame();
-            frames++;
-        }
-        return Finish(settings);
     }
 
-    private int Finish(RunSettings settings)
+    void IFrameHost.Wait()
     {
-        if (settings.Stats)
-        {
-            Output.WriteLine(Statistics.Summary());
-        }
-        return 0;
     }
+
+    void IFrameHost.Screenshot(string file) => Log.Info($"The headless host has no picture; no screenshot {file}");
 }
