@@ -2,7 +2,8 @@ namespace Zunta.Desktop.Tests;
 
 /// <summary>
 /// The executable's entry point called in this process, as the command line calls it, with one of
-/// the standard streams caught for the length of the run.
+/// the standard streams caught for the length of the run. Tests that use it belong to the
+/// <see cref="InProcessRuns"/> collection.
 /// </summary>
 public static class InProcess
 {

@@ -3,7 +3,7 @@ using static Zunta.Desktop.Tests.InProcess;
 namespace Zunta.Desktop.Tests;
 
 /// <summary>The executable run in-process, as the command line would run it.</summary>
-[Collection(nameof(ProgramTests))]
+[Collection(nameof(InProcessRuns))]
 public sealed class ProgramTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunta-program-").FullName;

@@ -10,6 +10,9 @@ namespace Zunta.Engine;
 /// </summary>
 public sealed class RunLoop
 {
+    /// <summary>Logged as a run ends because the game asked to quit.</summary>
+    public const string QuitLine = "The game quits";
+
     private readonly GameEngine engine;
     private readonly IFrameHost host;
     private readonly ReplayPlayer player;
@@ -61,8 +64,8 @@ public sealed class RunLoop
 
     /// <summary>
     /// Runs until the replay ends (unless the frame limit asks for more, which pass with the input
-    /// as the replay left it), the frame limit is reached, the game quits or the host closes;
-    /// without a replay the host's devices drive every frame. Returns the exit status.
+    /// as the replay left it), the frame limit is reached, the game quits (which it logs) or the
+    /// host closes; without a replay the host's devices drive every frame. Returns the exit status.
     /// </summary>
     public int Run(RunSettings settings, TextWriter output)
     {
@@ -92,6 +95,10 @@ public sealed class RunLoop
                 Frame(null);
                 frames++;
             }
+        }
+        if (engine.QuitRequested)
+        {
+            Log.Info(QuitLine);
         }
         if (settings.Stats)
         {

@@ -1,6 +1,7 @@
 namespace Zunta.Desktop.Tests.Screens;
 
 /// <summary>The executable run in-process without a window and without --scene, as the game starts.</summary>
+[Collection(nameof(InProcessRuns))]
 public sealed class LaunchTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunta-launch-").FullName;

@@ -4,11 +4,9 @@ namespace Zunta.Desktop.Tests.Tracing;
 
 /// <summary>
 /// A practice run started from the command line, the executable run in-process without a window;
-/// the shared settings and the letter model it leaves are this test's alone. It shares the collection
-/// of the other in-process runs that take over the standard error stream; a run that only logs,
-/// as the launch test's does, may still add its lines to it.
+/// the shared settings and the letter model it leaves are this test's alone.
 /// </summary>
-[Collection(nameof(ProgramTests))]
+[Collection(nameof(InProcessRuns))]
 public sealed class PracticeCommandLineTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunta-practice-").FullName;

@@ -94,9 +94,11 @@ public sealed class TracingWindowTests : IDisposable
     [DeviceFact]
     public void The_real_mouse_traces_a_letter_and_after_its_reward_the_letter_selection_opens()
     {
-        var run = WindowRun.Start(folder, null, ["--select", "L", "--times", "1", "--size", "1280x800", "--frames", "500"], whileRunning: () =>
+        var run = WindowRun.Start(folder, null, ["--select", "L", "--times", "1", "--size", "1280x800"], whileRunning: game =>
         {
+            game.WaitForLog("[info] Loaded scene 4");
             var window = Xdotool.GameWindow();
+            // The scene's first frames lay out the letter before a touch can start it.
             Thread.Sleep(500);
             var path = Pixels("L1", 60);
             Xdotool.Run("mousemove", "--window", window, "--sync", $"{path[0].X}", $"{path[0].Y}");
@@ -109,9 +111,10 @@ public sealed class TracingWindowTests : IDisposable
             }
             Thread.Sleep(200);
             Xdotool.Run("mouseup", "1");
+            game.WaitForLog("[info] Loaded scene 2");
+            game.Stop();
         });
 
-        run.AssertEndedWell();
         Assert.Equal(["[info] Loaded scene 4", "[info] Loaded scene 2"], run.LogLines.Where(line => line.Contains("Loaded scene")));
     }
 }

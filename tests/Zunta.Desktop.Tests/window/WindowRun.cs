@@ -15,6 +15,7 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         ? null
         : "no display (DISPLAY is not set): the window tests run under xvfb-run, as .ci/run does";
 
+    /// <summary>How long a run may hang before the test gives up on it; no run is meant to come near it.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     /// <summary>Where the pictures of the window tests are written, every run, for a person to look at.</summary>
@@ -31,9 +32,9 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
 
     /// <param name="replay">The replay to drive it, or none for the live devices.</param>
     /// <param name="environment">Changes to its environment variables; a null value removes the variable.</param>
-    /// <param name="whileRunning">What happens to it from outside while it runs.</param>
+    /// <param name="whileRunning">What happens to it from outside while it runs; the run then ends on its own, or as that stopped it.</param>
     public static WindowRun Start(
-        string folder, string? replay, string[] more, IReadOnlyDictionary<string, string?>? environment = null, Action? whileRunning = null)
+        string folder, string? replay, string[] more, IReadOnlyDictionary<string, string?>? environment = null, Action<RunningGame>? whileRunning = null)
     {
         Directory.CreateDirectory(folder);
         string[] replayOption = replay is null ? [] : ["--replay", "script.replay"];
@@ -63,15 +64,18 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke();
-        if (!process.WaitForExit(Patience))
+        var game = new RunningGame(process, Path.Combine(folder, "log.txt"), Patience);
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the window run did not end within {Patience.TotalSeconds} s");
+            whileRunning?.Invoke(game);
+            game.WaitForExit();
         }
-        var logFile = Path.Combine(folder, "log.txt");
-        var lines = File.Exists(logFile) ? File.ReadAllLines(logFile) : [];
-        return new WindowRun(process.ExitCode, output.Result, error.Result, lines);
+        catch
+        {
+            game.Stop();
+            throw;
+        }
+        return new WindowRun(process.ExitCode, output.Result, error.Result, game.LogLines());
     }
 
     public void AssertEndedWell() => Assert.True(Status == 0, $"exit status {Status}: {Error}");

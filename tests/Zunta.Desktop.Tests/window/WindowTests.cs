@@ -1,3 +1,4 @@
+using Zunta.Engine;
 using static Zunta.Desktop.Tests.Window.ScreenRegion;
 
 namespace Zunta.Desktop.Tests.Window;
@@ -129,20 +130,22 @@ public sealed class WindowTests : IDisposable
     [DeviceFact]
     public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
     {
-        // Eight seconds of frames leave room for a busy machine; the button is held long enough
-        // that its press and its release fall into different frames even when frames are slow.
-        var run = WindowRun.Start(folder, null, ["--scene", "demo", "--frames", "480"], whileRunning: () =>
+        // The button is held long enough that its press and its release fall into different frames
+        // even when frames are slow; the run lasts until the game says it saw the press.
+        var run = WindowRun.Start(folder, null, ["--scene", "demo"], whileRunning: game =>
         {
+            game.WaitForLog("[info] Loaded scene 100");
             var window = Xdotool.GameWindow();
             Xdotool.Run("mousemove", "--window", window, "--sync", "640", "360");
             Thread.Sleep(500);
             Xdotool.Run("mousedown", "1");
             Thread.Sleep(500);
             Xdotool.Run("mouseup", "1");
+            game.WaitForLog("[info] Demo button pressed 1");
+            game.Stop();
         });
 
-        run.AssertEndedWell();
-        Assert.Contains("[info] Demo button pressed 1", run.LogLines);
+        Assert.DoesNotContain(run.LogLines, line => line.StartsWith("[error]"));
     }
 
     [WindowFact]
@@ -186,17 +189,25 @@ public sealed class WindowTests : IDisposable
     [DeviceFact]
     public void EscapeHeldOnTheRealKeyboardQuitsFromTheStartScreen()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var run = WindowRun.Start(folder, null, ["--scene", "1", "--frames", "1200"], whileRunning: () =>
+        // Escape goes down once the start screen is there and stays down until the game has ended:
+        // with no frame limit, only quitting ends the run.
+        var run = WindowRun.Start(folder, null, ["--scene", "1"], whileRunning: game =>
         {
+            game.WaitForLog("[info] Loaded scene 1");
             var window = Xdotool.GameWindow();
             Xdotool.Run("windowfocus", "--sync", window);
             Xdotool.Run("keydown", "Escape");
-            Thread.Sleep(500);
-            Xdotool.Run("keyup", "Escape");
+            try
+            {
+                game.WaitForExit();
+            }
+            finally
+            {
+                Xdotool.Run("keyup", "Escape");
+            }
         });
 
         run.AssertEndedWell();
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), $"the window ran {clock.Elapsed.TotalSeconds:0.0} s: it did not quit on Escape");
+        Assert.Equal($"[info] {RunLoop.QuitLine}", run.LogLines[^1]);
     }
 }
