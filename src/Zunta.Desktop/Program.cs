@@ -50,9 +50,12 @@ try
     }
 
     window = Hosts.OpenWindow(options);
+    var preferences = new FilePreferenceStore(options.Prefs ?? FilePreferenceStore.DefaultPath());
     var engine = new GameEngine(scenes, new Platform
     {
-        Preferences = new FilePreferenceStore(options.Prefs ?? FilePreferenceStore.DefaultPath()),
+        Preferences = preferences,
+        // The practice record is kept in the preferences' folder, wherever that is.
+        Records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(preferences.Path)!, PracticeRecord.FileName), "practice record"),
         DebugGui = Hosts.DebugGui(window),
         UrlOpener = Hosts.UrlOpener(window),
         TextFiles = new DiskTextFiles(),

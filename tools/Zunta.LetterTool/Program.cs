@@ -3,7 +3,7 @@ using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.LetterTool;
 
-const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | contact-sheet 2016|2004 FILE.png";
+const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | contact-sheet 2016|2004 FILE.png | speech-clips [REPOSITORY]";
 
 try
 {
@@ -13,6 +13,10 @@ try
             return WriteData(Directory.GetCurrentDirectory());
         case ["write-data", var repository]:
             return WriteData(repository);
+        case ["speech-clips"]:
+            return SpeechClipMaker.Run(Directory.GetCurrentDirectory());
+        case ["speech-clips", var repository]:
+            return SpeechClipMaker.Run(repository);
         case ["contact-sheet", "2016", var file]:
             return WriteSheet(settings => (settings.data2016, settings.curvenames2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
         case ["contact-sheet", "2004", var file]:

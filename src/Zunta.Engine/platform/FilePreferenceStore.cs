@@ -14,13 +14,18 @@ namespace Zunta.Engine;
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     private readonly PreferenceValues values;
+    private readonly string kind;
     private bool mayWrite = true;
 
-    public FilePreferenceStore(string path)
+    /// <param name="kind">What the file holds, in lower case, as the log's lines name it.</param>
+    public FilePreferenceStore(string path, string kind = "preferences")
     {
         Path = System.IO.Path.GetFullPath(path);
+        this.kind = kind;
         values = Open();
     }
+
+    private string Kind => char.ToUpperInvariant(kind[0]) + kind[1..];
 
     /// <summary>The absolute path of the file.</summary>
     public string Path { get; }
@@ -84,7 +89,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (Directory.Exists(Path))
         {
             mayWrite = false;
-            Log.Warning($"Preferences path {Path} is a folder, not a preferences file; left it as it is and keeping the preferences in memory for this run");
+            Log.Warning($"{Kind} path {Path} is a folder, not a {kind} file; left it as it is and keeping the {kind} in memory for this run");
             return new PreferenceValues();
         }
         if (!File.Exists(Path))
@@ -110,13 +115,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
         try
         {
             File.Move(Path, aside);
-            Log.Warning($"Preferences file {Path} {problem}; kept it as {aside} and started with no preferences");
+            Log.Warning($"{Kind} file {Path} {problem}; kept it as {aside} and started with no {kind}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             mayWrite = false;
-            Log.Warning($"Preferences file {Path} {problem} and could not be set aside ({e.Message}); "
-                        + "started with no preferences and will not overwrite it");
+            Log.Warning($"{Kind} file {Path} {problem} and could not be set aside ({e.Message}); "
+                        + $"started with no {kind} and will not overwrite it");
         }
     }
 
@@ -147,12 +152,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences file {Path} could not be written ({e.Message}); the change lasts only until the program ends");
+            Log.Warning($"{Kind} file {Path} could not be written ({e.Message}); the change lasts only until the program ends");
             DeleteQuietly(temporary);
         }
     }
 
-    private static void DeleteQuietly(string path)
+    private void DeleteQuietly(string path)
     {
         try
         {
@@ -161,7 +166,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Temporary preferences file {path} could not be removed ({e.Message})");
+            Log.Warning($"Temporary {kind} file {path} could not be removed ({e.Message})");
         }
     }
 }

@@ -12,4 +12,5 @@ public static class SceneIndex
     public const int InfoScreen = 3;
     public const int TracingGame = 4;
     public const int AfterTileSplash = 5;
+    public const int ParentsSettings = 6;
 }

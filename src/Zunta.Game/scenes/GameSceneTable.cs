@@ -16,6 +16,7 @@ public static class GameSceneTable
         StartScene.Register(scenes);
         SelectionScene.Register(scenes);
         InfoScene.Register(scenes);
+        ParentsScene.Register(scenes);
         TracingScene.Register(scenes);
         TileMorphScene.Register(scenes);
         TileSplashScene.Register(scenes);

@@ -22,6 +22,11 @@ public static class InfoScene
 
     public const string PrivacyControl = "Tietosuoja";
 
+    /// <summary>The settings button for parents, opened by holding it; no entry of the screen's table has it.</summary>
+    public const string SettingsButton = "Aikuisille";
+
+    private const int RingPieces = 24;
+
     public const string About =
         "Zunta on kirjoittamisen harjoittelupeli\n" +
         "pienille koululaisille. Lapsi valitsee kirjaimet\n" +
@@ -71,7 +76,34 @@ public static class InfoScene
         ScreenParts.AddLogo(logo);
         logo.AddComponent<PressControl>().Bind(logo.AddComponent<PlokInfoButton>().AddCounter);
 
+        AddSettingsButton(scene, camera);
+
         scene.CreateObject("InfoscreenMenu").AddComponent<InfoscreenMenu>().inputCamera = camera;
+    }
+
+    /// <summary>
+    /// The grown-ups' settings button: a press does nothing, a finger held on it fills the ring at
+    /// its left piece by piece, and a full ring opens the settings screen.
+    /// </summary>
+    private static void AddSettingsButton(Scene scene, Camera camera)
+    {
+        var button = ScreenParts.AddButton(scene, SettingsButton, new Vector2(1.1f, -4.0f), new Vector2(4.0f, 1.0f),
+            new Color32(215, 220, 230, 255), new Color32(185, 192, 205, 255));
+        ScreenParts.AddLabel(button, "Caption", "Aikuisille: pidä", new Vector3(0.35f, 0, -0.02f), 0.42f, ScreenParts.Ink);
+        var ringCentre = new Vector3(-1.45f, 0, -0.02f);
+        ScreenParts.AddShape(button, "Ring track", FlatShapes.Ring(0.22f, 0.34f, new Color32(160, 168, 185, 255)), ringCentre);
+        var gate = button.AddComponent<HoldGate>();
+        gate.inputCamera = camera;
+        gate.scene = SceneIndex.ParentsSettings;
+        var fill = new Color32(240, 140, 40, 255);
+        for (var i = 0; i < RingPieces; i++)
+        {
+            // Clockwise from the top, as a clock's hand fills it.
+            var (from, to) = (MathF.PI / 2 - i * MathF.Tau / RingPieces, MathF.PI / 2 - (i + 1) * MathF.Tau / RingPieces);
+            Vector2 At(float angle, float radius) => radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var piece = FlatShapes.Polygon([At(to, 0.2f), At(to, 0.36f), At(from, 0.36f), At(from, 0.2f)], fill);
+            gate.ring.Add(ScreenParts.AddShape(button, "Ring " + (i + 1), piece, ringCentre + new Vector3(0, 0, -0.01f)).GetComponent<Renderer>()!);
+        }
     }
 
     private static void AddLink(Scene scene, string name, string caption, Vector2 position)

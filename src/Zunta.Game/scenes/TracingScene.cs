@@ -3,6 +3,7 @@ using Zunta.Engine;
 using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
+using Zunta.Game.Assets.Speech;
 using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 
@@ -32,6 +33,7 @@ public static class TracingScene
     public static void Build(Scene scene)
     {
         var debug = DebugOverlay.IsOn(scene.Engine.Platform.Preferences);
+        var choices = ParentChoices.Read(scene.Engine.Platform.Preferences);
         var camera = AddCamera(scene);
 
         var surface = scene.CreateObject("DrawingSurface");
@@ -41,10 +43,12 @@ public static class TracingScene
         var managerObject = scene.CreateObject("GameManager");
         managerObject.Transform.Rotation = TracingLooks.FacingCamera;
         var drawingSound = managerObject.AddComponent<AudioSource>();
-        drawingSound.Clip = GameSounds.Drawing;
+        drawingSound.Clip = choices.DrawingSound ? GameSounds.Drawing : null;
         drawingSound.Loop = true;
         drawingSound.Volume = 0;
         var manager = managerObject.AddComponent<GameManager>();
+        // Every reach of the path check scales with the strictness; the reaches are kept squared.
+        manager.stayInDistanceSQR *= choices.ToleranceScale * choices.ToleranceScale;
 
         manager.SVGCharacter = AddGlyph(scene);
         manager.activeCharTextMesh = AddCharacterLabel(scene);
@@ -62,9 +66,16 @@ public static class TracingScene
         var speaker = scene.CreateObject(SoundSpeaker.ObjectName);
         speaker.AddComponent<AudioSource>();
         var sounds = speaker.AddComponent<SoundSpeaker>();
-        sounds.Click2 = GameSounds.Click;
-        sounds.Correct = GameSounds.Reward;
-        sounds.Miss = GameSounds.Miss;
+        if (choices.SoundEffects)
+        {
+            sounds.Click2 = GameSounds.Click;
+            sounds.Correct = GameSounds.Reward;
+            sounds.Miss = GameSounds.Miss;
+        }
+
+        var voice = scene.CreateObject(LetterVoice.ObjectName);
+        voice.AddComponent<AudioSource>();
+        voice.AddComponent<LetterVoice>().names = choices.Speech ? SpeechClips.NameOf : null;
 
         AddMenu(scene, manager, camera);
 

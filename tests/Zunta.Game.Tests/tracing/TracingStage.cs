@@ -9,7 +9,7 @@ namespace Zunta.Game.Tests.Tracing;
 /// <summary>
 /// The real tracing scene on a headless host, started for a practice run as the command line
 /// starts it, with stand-ins for the scenes it leaves to, and a scripted finger that presses,
-/// moves and lifts at world points.
+/// moves and lifts at world points. The parents' choices are stored before the scene starts.
 /// </summary>
 public sealed class TracingStage : GameStage
 {
@@ -21,8 +21,9 @@ public sealed class TracingStage : GameStage
 
     private InputSnapshot pointer = InputSnapshot.None;
 
-    private TracingStage(string characters, bool model2016, int times, PracticeType sizes, int debugFlag)
+    private TracingStage(string characters, bool model2016, int times, PracticeType sizes, int debugFlag, ParentChoices choices)
     {
+        choices.Write(Preferences);
         GameSettings.activeSettings = new GameSettings();
         Assert.Null(PracticeRun.Start(characters.Split(','), model2016 ? LetterModel.Ops2016 : LetterModel.Ops2004, sizes, times));
         var scenes = new SceneTable()
@@ -39,8 +40,10 @@ public sealed class TracingStage : GameStage
 
     public GameManager Manager => Engine.Scene.ActiveComponents<GameManager>().Single();
 
-    public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, PracticeType sizes = PracticeType.CAPSONLY, int debugFlag = 0) =>
-        new(characters, model2016, times, sizes, debugFlag);
+    /// <summary>The tracing scene for a practice run; the parents' choices are those of the game without its extras unless given.</summary>
+    public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, PracticeType sizes = PracticeType.CAPSONLY, int debugFlag = 0,
+        ParentChoices? choices = null) =>
+        new(characters, model2016, times, sizes, debugFlag, choices ?? ParentChoices.NoExtras);
 
     /// <summary>One-shots of the clip asked for since the stage opened.</summary>
     public int OneShots(AudioClip clip) => Audio.Count(c => c.Kind == AudioCommandKind.PlayOneShot && c.Clip == clip);
