@@ -44,7 +44,7 @@ public sealed record ParentChoices(bool SoundEffects, bool DrawingSound, bool Sp
             Enum.IsDefined((Strictness)strictness) ? (Strictness)strictness : Strictness.Normal);
     }
 
-    /// <summary>Stores the choices; only a key whose value changes is written, so one toggle is one write of the file.</summary>
+    /// <summary>Stores the choices; only a key whose value changes is written, so one toggle is one write of the file and a default stays unwritten.</summary>
     public void Write(IPreferenceStore preferences)
     {
         Store(preferences, SoundEffectsKey, SoundEffects ? 1 : 0);
@@ -56,7 +56,8 @@ public sealed record ParentChoices(bool SoundEffects, bool DrawingSound, bool Sp
 
     private static void Store(IPreferenceStore preferences, string key, int value)
     {
-        if (!preferences.HasKey(key) || preferences.GetInt(key, value + 1) != value)
+        var stored = preferences.GetInt(key, key == StrictnessKey ? (int)Strictness.Normal : 1);
+        if (stored != value)
         {
             preferences.SetInt(key, value);
         }
