@@ -35,8 +35,6 @@ public abstract class Component
 
     protected IPreferenceStore Preferences => Engine.Platform.Preferences;
 
-    protected IPreferenceStore Records => Engine.Platform.Records;
-
     protected IDebugGui DebugGui => Engine.Platform.DebugGui;
 
     protected ITextFiles TextFiles => Engine.Platform.TextFiles;

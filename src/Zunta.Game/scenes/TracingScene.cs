@@ -73,9 +73,14 @@ public static class TracingScene
             sounds.Miss = GameSounds.Miss;
         }
 
-        var voice = scene.CreateObject(LetterVoice.ObjectName);
-        voice.AddComponent<AudioSource>();
-        voice.AddComponent<LetterVoice>().names = choices.Speech ? SpeechClips.NameOf : null;
+        var voiceObject = scene.CreateObject(LetterVoice.ObjectName);
+        voiceObject.AddComponent<AudioSource>();
+        var voice = voiceObject.AddComponent<LetterVoice>();
+        voice.names = choices.Speech ? SpeechClips.NameOf : null;
+        var coach = managerObject.AddComponent<PracticeCoach>();
+        coach.manager = manager;
+        coach.voice = voice;
+        manager.coach = coach;
 
         AddMenu(scene, manager, camera);
 

@@ -150,6 +150,9 @@ public sealed class GameManager : Component
     /// <summary>The character is done: its reward plays and the next one has not begun yet.</summary>
     public bool InRewardPause { get; private set; }
 
+    /// <summary>Told when a stroke is ready, an attempt begins or fails and a character is done; set in the scene.</summary>
+    public PracticeCoach? coach;
+
     private string ModelText => GameSettings.ops2016 ? settings.data2016 : settings.data2004;
 
     /// <summary>The drawing sound on this object, found once at start.</summary>
@@ -259,6 +262,7 @@ public sealed class GameManager : Component
         ActiveLine();
         ActiveArrow();
         ShowCharacter();
+        coach?.StrokeReady();
     }
 
     public void PutStartButton() =>
@@ -337,6 +341,7 @@ public sealed class GameManager : Component
         if (settings.curvenames.TryGetValue(settings.activeCharacter, out var names) && settings.activeCurveIndex >= names.Count)
         {
             InRewardPause = true;
+            coach?.CharacterDone();
             DoFanfars();
             Invoke(nameof(LoadNextCharacter), CharacterPause);
             return;
@@ -398,6 +403,7 @@ public sealed class GameManager : Component
             NewInk();
         }
         ResetCurve();
+        coach?.AttemptFailed();
     }
 
     /// <summary>
@@ -610,6 +616,7 @@ public sealed class GameManager : Component
             furthest = 0;
             NewInk();
             RootRendererOff(startButton);
+            coach?.AttemptStarted();
             return true;
         }
         if (hit.Object.Layer == MarkerLayer)

@@ -21,7 +21,4 @@ public sealed class LetterVoice : Component
             source.Play();
         }
     }
-
-    /// <summary>The voice of the scene, found by its object's name, or none.</summary>
-    public static LetterVoice? Of(Scene scene) => scene.Find(ObjectName)?.GetComponent<LetterVoice>();
 }

@@ -43,4 +43,18 @@ public sealed class PracticeCommandLineTests : IDisposable
         Assert.Contains(message, error.Split(Environment.NewLine));
         Assert.DoesNotContain("   at ", error);
     }
+
+    [Fact]
+    public void The_practice_record_is_kept_in_the_preferences_folder()
+    {
+        GameSettings.activeSettings = null;
+
+        var (status, error) = InProcess.Run(InProcess.Headless(folder, "frames 3\ntap StartButton\nframes 2", "--select", "I", "--model", "2004"));
+
+        Assert.Equal(0, status);
+        Assert.DoesNotContain("[error]", error);
+        var record = File.ReadAllText(Path.Combine(folder, PracticeRecord.FileName));
+        Assert.Contains("\"2004 I attempts\": 1", record);
+        Assert.Contains("\"2004 I failures\": 1", record);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets.Sounds;
+using Zunta.Game.Assets.Speech;
 using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 
@@ -52,5 +53,24 @@ public class ParentChoicesInPlayTests
         Assert.Equal(starts, stage.Manager.drawingRightPath);
         var scale = new ParentChoices(true, true, true, true, strictness).ToleranceScale;
         Assert.Equal(1.6f * scale * scale, stage.Manager.stayInDistanceSQR, 5);
+    }
+
+    [Theory]
+    [InlineData("K,a", true, "K,K,a,a")]
+    [InlineData("ä", true, "ä,ä")]
+    [InlineData("K,a", false, "")]
+    public void With_speech_on_each_letter_s_name_is_said_when_its_first_stroke_is_ready_and_again_with_the_reward(string characters, bool on, string said)
+    {
+        using var stage = TracingStage.Open(characters, times: 1, choices: plain with { Speech = on });
+        var voice = stage.Engine.Scene.Find(LetterVoice.ObjectName)!.GetComponent<AudioSource>()!;
+
+        while (TracingStage.Settings.activeCharacter != GameSettings.END)
+        {
+            Assert.True(stage.TraceCharacter());
+            stage.Seconds(2.1f);
+        }
+
+        var spoken = stage.Audio.Where(command => command.Source == voice && command.Kind == AudioCommandKind.Play).Select(command => command.Clip).ToList();
+        Assert.Equal(said.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(SpeechClips.NameOf), spoken);
     }
 }
