@@ -4,7 +4,7 @@ using Zunta.Engine;
 namespace Zunta.Game.LetterData;
 
 /// <summary>
-/// The practice record a teacher reads: per letter model ("2016", "2004") and character, the times
+/// The practice record a teacher reads: per letter model (named by its year) and character, the times
 /// traced to the end, the stroke attempts, the failed ones and the day last tried. It lives in the
 /// record store beside the preferences, one member per value ("2016 A attempts": 12, "2016 A last":
 /// "2026-12-26"), and only a value that changes is written.
@@ -16,10 +16,8 @@ public sealed class PracticeRecord(IPreferenceStore store, TimeProvider clock)
 
     private const string DateFormat = "yyyy-MM-dd";
 
-    /// <summary>The record's name of the letter model being played.</summary>
-    public static string ActiveModel => GameSettings.ops2016 ? "2016" : "2004";
 
-    public PracticeEntry Of(string model, string character)
+    public PracticeEntry Of(LetterModel model, string character)
     {
         var last = DateOnly.TryParseExact(store.GetString(Key(model, character, "last")), DateFormat, CultureInfo.InvariantCulture,
             DateTimeStyles.None, out var day) ? day : (DateOnly?)null;
@@ -27,7 +25,7 @@ public sealed class PracticeRecord(IPreferenceStore store, TimeProvider clock)
     }
 
     /// <summary>A stroke attempt was begun on the character; the day is noted.</summary>
-    public void Attempted(string model, string character)
+    public void Attempted(LetterModel model, string character)
     {
         Add(model, character, "attempts");
         var today = DateOnly.FromDateTime(clock.GetLocalNow().DateTime).ToString(DateFormat, CultureInfo.InvariantCulture);
@@ -37,15 +35,16 @@ public sealed class PracticeRecord(IPreferenceStore store, TimeProvider clock)
         }
     }
 
-    public void Failed(string model, string character) => Add(model, character, "failures");
+    public void Failed(LetterModel model, string character) => Add(model, character, "failures");
 
     /// <summary>The character was traced to its end once more.</summary>
-    public void Practised(string model, string character) => Add(model, character, "practised");
+    public void Practised(LetterModel model, string character) => Add(model, character, "practised");
 
-    private int Count(string model, string character, string what) => Math.Max(0, store.GetInt(Key(model, character, what)));
+    private int Count(LetterModel model, string character, string what) => Math.Max(0, store.GetInt(Key(model, character, what)));
 
-    private void Add(string model, string character, string what) =>
+    private void Add(LetterModel model, string character, string what) =>
         store.SetInt(Key(model, character, what), Count(model, character, what) is var count && count < int.MaxValue ? count + 1 : count);
 
-    private static string Key(string model, string character, string what) => $"{model} {character} {what}";
+    private static string Key(LetterModel model, string character, string what) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(int)model} {character} {what}");
 }

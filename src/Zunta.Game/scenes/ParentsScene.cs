@@ -135,8 +135,8 @@ public static class ParentsScene
     /// </summary>
     private static void AddRecord(Scene scene, PracticeRecord record)
     {
-        var model = PracticeRecord.ActiveModel;
-        ScreenParts.AddLabel(scene, "Record title", "Harjoittelu, kirjainmalli " + model, new Vector3(TableLeft - 0.3f, 3.05f, 0), 0.5f,
+        var model = GameSettings.letterModel;
+        ScreenParts.AddLabel(scene, "Record title", "Harjoittelu, kirjainmalli " + (int)model, new Vector3(TableLeft - 0.3f, 3.05f, 0), 0.5f,
             ScreenParts.Ink, TextAnchor.MiddleLeft);
         var letters = SelectionScene.AllValues.Count(value => !char.IsDigit(value[0]));
         for (var i = 0; i < SelectionScene.AllValues.Count; i++)
@@ -169,7 +169,7 @@ public static class ParentsScene
         }
     }
 
-    private static void AddRecordLetter(SceneObject cell, PracticeRecord record, string model, string character, float x) =>
+    private static void AddRecordLetter(SceneObject cell, PracticeRecord record, LetterModel model, string character, float x) =>
         ScreenParts.AddLabel(cell, RecordLabelPrefix + character, character, new Vector3(x, 0.02f, -0.02f), 0.5f,
             LevelColours[record.Of(model, character).Level]);
 }

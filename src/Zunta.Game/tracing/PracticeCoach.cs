@@ -31,14 +31,14 @@ public sealed class PracticeCoach : Component
         }
     }
 
-    public void AttemptStarted() => Record.Attempted(PracticeRecord.ActiveModel, Character);
+    public void AttemptStarted() => Record.Attempted(GameSettings.letterModel, Character);
 
-    public void AttemptFailed() => Record.Failed(PracticeRecord.ActiveModel, Character);
+    public void AttemptFailed() => Record.Failed(GameSettings.letterModel, Character);
 
     /// <summary>The last stroke of the active character is done: its reward begins.</summary>
     public void CharacterDone()
     {
         voice?.Say(Character);
-        Record.Practised(PracticeRecord.ActiveModel, Character);
+        Record.Practised(GameSettings.letterModel, Character);
     }
 }

@@ -22,16 +22,16 @@ public class PracticeRecordTests
         var clock = new StoppedClock(new DateTimeOffset(2026, 12, 24, 18, 0, 0, TimeSpan.Zero));
         var record = new PracticeRecord(store, clock);
 
-        record.Attempted("2016", "A");
-        record.Failed("2016", "A");
+        record.Attempted(LetterModel.Ops2016, "A");
+        record.Failed(LetterModel.Ops2016, "A");
         clock.Now = clock.Now.AddDays(2);
-        record.Attempted("2016", "A");
-        record.Practised("2016", "A");
-        record.Attempted("2004", "a");
+        record.Attempted(LetterModel.Ops2016, "A");
+        record.Practised(LetterModel.Ops2016, "A");
+        record.Attempted(LetterModel.Ops2004, "a");
 
-        Assert.Equal(new PracticeEntry(1, 2, 1, new DateOnly(2026, 12, 26)), record.Of("2016", "A"));
-        Assert.Equal(new PracticeEntry(0, 1, 0, new DateOnly(2026, 12, 26)), record.Of("2004", "a"));
-        Assert.Equal(new PracticeEntry(0, 0, 0, null), record.Of("2004", "A"));
+        Assert.Equal(new PracticeEntry(1, 2, 1, new DateOnly(2026, 12, 26)), record.Of(LetterModel.Ops2016, "A"));
+        Assert.Equal(new PracticeEntry(0, 1, 0, new DateOnly(2026, 12, 26)), record.Of(LetterModel.Ops2004, "a"));
+        Assert.Equal(new PracticeEntry(0, 0, 0, null), record.Of(LetterModel.Ops2004, "A"));
         Assert.Equal(2, store.GetInt("2016 A attempts"));
         Assert.Equal("2026-12-26", store.GetString("2016 A last"));
     }
@@ -57,10 +57,10 @@ public class PracticeRecordTests
         store.SetInt(key, stored);
         var record = new PracticeRecord(store, TimeProvider.System);
 
-        Assert.Equal(Math.Max(0, stored), record.Of("2016", "A").Attempts);
-        record.Attempted("2016", "A");
+        Assert.Equal(Math.Max(0, stored), record.Of(LetterModel.Ops2016, "A").Attempts);
+        record.Attempted(LetterModel.Ops2016, "A");
 
-        Assert.Equal(stored < 0 ? 1 : attemptsAfterOneMore, record.Of("2016", "A").Attempts);
+        Assert.Equal(stored < 0 ? 1 : attemptsAfterOneMore, record.Of(LetterModel.Ops2016, "A").Attempts);
     }
 
     [Fact]
@@ -74,14 +74,14 @@ public class PracticeRecordTests
             using var stage = new GameStage();
 
             var record = new PracticeRecord(new FilePreferenceStore(path, "practice record"), TimeProvider.System);
-            record.Attempted("2016", "B");
+            record.Attempted(LetterModel.Ops2016, "B");
 
             var warning = Assert.Single(stage.Log.Messages(LogLevel.Warning));
             Assert.StartsWith($"Practice record file {path} is not valid JSON", warning);
             Assert.EndsWith("and started with no practice record", warning);
             var aside = Assert.Single(Directory.GetFiles(folder.FullName, PracticeRecord.FileName + ".damaged-*"));
             Assert.Equal("{ \"2016 A attempts\": 3,", File.ReadAllText(aside));
-            Assert.Equal(1, new PracticeRecord(new FilePreferenceStore(path, "practice record"), TimeProvider.System).Of("2016", "B").Attempts);
+            Assert.Equal(1, new PracticeRecord(new FilePreferenceStore(path, "practice record"), TimeProvider.System).Of(LetterModel.Ops2016, "B").Attempts);
         }
         finally
         {

@@ -124,12 +124,12 @@ public class ParentsScreenTests
     }
 
     [Theory]
-    [InlineData(true, "2016")]
-    [InlineData(false, "2004")]
-    public void The_record_table_colours_each_character_of_the_model_in_play_by_its_level(bool model2016, string model)
+    [InlineData(LetterModel.Ops2016, LetterModel.Ops2004)]
+    [InlineData(LetterModel.Ops2004, LetterModel.Ops2016)]
+    public void The_record_table_colours_each_character_of_the_model_in_play_by_its_level(LetterModel model, LetterModel other)
     {
         using var stage = new GameStage();
-        GameSettings.ops2016 = model2016;
+        GameSettings.letterModel = model;
         var record = new PracticeRecord(stage.Platform.Records, TimeProvider.System);
         void Practise(string character, int attempts, int failures, int practised)
         {
@@ -150,7 +150,7 @@ public class ParentsScreenTests
         Practise("a", 4, 3, 0);
         Practise("7", 4, 1, 1);
         // The other model's record does not show.
-        record.Attempted(model2016 ? "2004" : "2016", "B");
+        record.Attempted(other, "B");
         stage.Start(SceneIndex.ParentsSettings);
 
         Color Colour(string character) =>

@@ -7,9 +7,9 @@ namespace Zunta.Game.Tests.Tracing;
 public class PracticeRecordInPlayTests
 {
     [Theory]
-    [InlineData(true, "2016")]
-    [InlineData(false, "2004")]
-    public void Each_attempt_each_failure_and_each_letter_traced_to_its_end_is_recorded_for_the_model_in_play(bool model2016, string model)
+    [InlineData(true, LetterModel.Ops2016, LetterModel.Ops2004)]
+    [InlineData(false, LetterModel.Ops2004, LetterModel.Ops2016)]
+    public void Each_attempt_each_failure_and_each_letter_traced_to_its_end_is_recorded_for_the_model_in_play(bool model2016, LetterModel model, LetterModel other)
     {
         using var stage = TracingStage.Open("A", model2016, times: 2);
         var day = new DateTimeOffset(2026, 12, 26, 9, 30, 0, TimeSpan.Zero);
@@ -28,7 +28,7 @@ public class PracticeRecordInPlayTests
         var strokes = TracingStage.Settings.curvenames["A"].Count;
         var record = new PracticeRecord(stage.Platform.Records, stage.Platform.Clock);
         Assert.Equal(new PracticeEntry(2, 2 + 2 * strokes, 2, DateOnly.FromDateTime(day.Date)), record.Of(model, "A"));
-        Assert.Equal(new PracticeEntry(0, 0, 0, null), record.Of(model2016 ? "2004" : "2016", "A"));
+        Assert.Equal(new PracticeEntry(0, 0, 0, null), record.Of(other, "A"));
     }
 
     [Fact]
