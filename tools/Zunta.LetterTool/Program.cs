@@ -18,9 +18,9 @@ try
         case ["speech-clips", var repository]:
             return SpeechClipMaker.Run(repository);
         case ["contact-sheet", "2016", var file]:
-            return WriteSheet(settings => (settings.data2016, settings.curvenames2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
+            return WriteSheet(LetterTables.Of(LetterModel.Ops2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
         case ["contact-sheet", "2004", var file]:
-            return WriteSheet(settings => (settings.data2004, settings.curvenames2004), ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
+            return WriteSheet(LetterTables.Of(LetterModel.Ops2004), ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
         default:
             Console.Error.WriteLine(usage);
             return 2;
@@ -59,9 +59,7 @@ static int WriteData(string repository)
 }
 
 // The letters of a model, then the extra label characters the sheet should show after them.
-static int WriteSheet(
-    Func<GameSettings, (string Data, IReadOnlyDictionary<string, IReadOnlyList<string>> CurveNames)> model,
-    string extras, float[] guides, string file)
+static int WriteSheet(LetterTables model, string extras, float[] guides, string file)
 {
     var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
     if (!Directory.Exists(folder))
@@ -69,8 +67,7 @@ static int WriteSheet(
         Console.Error.WriteLine($"contact-sheet: no folder {folder}");
         return 2;
     }
-    var (data, curveNames) = model(new GameSettings());
-    var cells = ContactSheet.Characters.Select(c => LetterStrokes.Read(data, curveNames[c.ToString()]))
+    var cells = ContactSheet.Characters.Select(c => LetterStrokes.Read(model.BuiltInText, model.CurveNames[c.ToString()]))
         .Concat(extras.Select(c => (IReadOnlyList<IReadOnlyList<Vector3>>)[.. LabelExtras.Strokes[c].Select(StrokeFitter.Fit)]))
         .ToList();
     ContactSheet.Render(cells, guides, file);

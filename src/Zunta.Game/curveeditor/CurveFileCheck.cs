@@ -42,8 +42,7 @@ public sealed class CurveFileCheck
     /// <summary>Checks a curve text for a letter model.</summary>
     public static CurveFileCheck Of(string text, LetterModel model)
     {
-        var tables = GameSettings.activeSettings ?? new GameSettings();
-        var names = (model == LetterModel.Ops2004 ? tables.curvenames2004 : tables.curvenames2016).Values.SelectMany(list => list).ToList();
+        var names = LetterTables.Of(model).CurveNames.Values.SelectMany(list => list).ToList();
         var modelNames = names.ToHashSet();
         var problems = new List<Problem>();
         if (text.Contains('\r'))

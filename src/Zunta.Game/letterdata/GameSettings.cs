@@ -3,9 +3,10 @@ using Zunta.Engine;
 namespace Zunta.Game.LetterData;
 
 /// <summary>
-/// The state that travels from scene to scene: the letter tables of both letter models, their
-/// built-in stroke texts, the glyph meshes and the current practice run (the queue of characters,
-/// the character and stroke being traced, the repetition count).
+/// The state that travels from scene to scene: the letter tables of both letter models (read from
+/// <see cref="LetterTables"/>), the stroke texts the game plays, the glyph meshes (loaded on first
+/// use) and the current practice run (the queue of characters, the character and stroke being
+/// traced, the repetition count).
 /// </summary>
 public sealed class GameSettings
 {
@@ -37,31 +38,15 @@ public sealed class GameSettings
     private const string isotFolder = "SVGLetters/isot/";
     private const string pienetFolder = "SVGLetters/pienet/";
 
-    // The strokes of each character in tracing order, keyed by the character each name starts with.
-    private static readonly string[][] strokes2016 =
-    [
-        ["A1", "A2"], ["B1", "B2"], ["C1"], ["D1", "D2"], ["E1", "E2", "E3"], ["F1", "F2", "F3"],
-        ["G1", "G2"], ["H1", "H2", "H3"], ["I1"], ["J1"], ["K1", "K2"], ["L1"], ["M1"], ["N1"], ["O1"],
-        ["P1", "P2"], ["Q1", "Q2"], ["R1", "R2"], ["S1"], ["T1", "T2"], ["U1"], ["V1"], ["W1"],
-        ["X1", "X2"], ["Y1", "Y2"], ["Z1", "Z2"], ["Å1", "Å2", "Å3"], ["Ä1", "Ä2", "Ä3", "Ä4"], ["Ö1", "Ö2", "Ö3"],
-        ["a1"], ["b1"], ["c1"], ["d1"], ["e1"], ["f1", "f2"], ["g1"], ["h1"], ["i1", "i2"], ["j1", "j2"],
-        ["k1", "k2"], ["l1"], ["m1"], ["n1"], ["o1"], ["p1"], ["q1", "q2"], ["r1"], ["s1"], ["t1", "t2"],
-        ["u1"], ["v1"], ["w1"], ["x1", "x2"], ["y1"], ["z1", "z2"], ["å1", "å2"], ["ä1", "ä2", "ä3"], ["ö1", "ö2", "ö3"],
-        ["1"], ["2"], ["3"], ["41", "42"], ["51", "52"], ["6"], ["71", "72"], ["8"], ["9"], ["0"],
-    ];
-
-    // The only characters whose strokes differ in the 2004 letter model.
-    private static readonly Dictionary<string, string[]> strokes2004Differences = new()
-    {
-        ["G"] = ["G1"], ["Z"] = ["Z1"], ["q"] = ["q1"], ["y"] = ["y1", "y2"], ["z"] = ["z1"], ["7"] = ["7"],
-    };
-
     public PracticeType practiceType = PracticeType.CAPSONLY;
 
     private List<string> selectedCharacters = ["Q"];
 
+    private List<Mesh>? capitalMeshes;
+    private List<Mesh>? smallLetterMeshes;
+
     /// <summary>The glyph mesh name of each of the 68 characters.</summary>
-    public readonly IReadOnlyDictionary<string, string> characterToSVGFileName;
+    public IReadOnlyDictionary<string, string> characterToSVGFileName => LetterTables.Of(LetterModel.Ops2016).GlyphNames;
 
     /// <summary>The ASCII letters, capitals first.</summary>
     public readonly IReadOnlyList<string> normals =
@@ -70,9 +55,11 @@ public sealed class GameSettings
     /// <summary>The digits; they have no letter size.</summary>
     public readonly IReadOnlyList<string> numbers = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "0"];
 
-    public List<Mesh> isotMeshes = [];
+    /// <summary>The glyph meshes of the capitals and digits, from the mesh resources of their first use.</summary>
+    public List<Mesh> isotMeshes => capitalMeshes ??= [.. MeshResources.LoadAll(isotFolder)];
 
-    public List<Mesh> pienetMeshes = [];
+    /// <summary>The glyph meshes of the small letters, from the mesh resources of their first use.</summary>
+    public List<Mesh> pienetMeshes => smallLetterMeshes ??= [.. MeshResources.LoadAll(pienetFolder)];
 
     public string activeCharacter = "A";
 
@@ -87,33 +74,15 @@ public sealed class GameSettings
     /// <summary>The curve names of the run's letter model; empty until a run starts.</summary>
     public IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames = new Dictionary<string, IReadOnlyList<string>>();
 
-    public readonly IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames2016;
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames2016 => LetterTables.Of(LetterModel.Ops2016).CurveNames;
 
-    public readonly IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames2004;
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> curvenames2004 => LetterTables.Of(LetterModel.Ops2004).CurveNames;
 
-    /// <summary>The built-in stroke curves of the 2016 letter model, in the curve text format.</summary>
-    public string data2016 = ReadData("data2016.txt");
+    /// <summary>The stroke curves of the 2016 letter model that the game plays: the built-in ones unless a curve file replaced them.</summary>
+    public string data2016 = LetterTables.Of(LetterModel.Ops2016).BuiltInText;
 
-    /// <summary>The built-in stroke curves of the 2004 letter model, in the curve text format.</summary>
-    public string data2004 = ReadData("data2004.txt");
-
-    /// <summary>Builds the letter tables of both models and loads every glyph mesh.</summary>
-    public GameSettings()
-    {
-        characterToSVGFileName = normals
-            .Concat(Enumerable.Range('0', 10).Select(digit => ((char)digit).ToString()))
-            .Select(character => (character, character + "-mesh"))
-            .Concat([("å", "ao-mesh"), ("ä", "ae-mesh"), ("ö", "oe-mesh"), ("Å", "AO-mesh"), ("Ä", "AE-mesh"), ("Ö", "OE-mesh")])
-            .ToDictionary();
-        curvenames2016 = strokes2016.ToDictionary(names => names[0][..1], names => (IReadOnlyList<string>)names);
-        curvenames2004 = strokes2016.ToDictionary(
-            names => names[0][..1],
-            names => (IReadOnlyList<string>)strokes2004Differences.GetValueOrDefault(names[0][..1], names));
-        isotMeshes.Clear();
-        isotMeshes.AddRange(MeshResources.LoadAll(isotFolder));
-        pienetMeshes.Clear();
-        pienetMeshes.AddRange(MeshResources.LoadAll(pienetFolder));
-    }
+    /// <summary>The stroke curves of the 2004 letter model that the game plays: the built-in ones unless a curve file replaced them.</summary>
+    public string data2004 = LetterTables.Of(LetterModel.Ops2004).BuiltInText;
 
     /// <summary>
     /// Starts a run: removes duplicates from the given list (in place, keeping first occurrences),
@@ -123,7 +92,7 @@ public sealed class GameSettings
     public void SetSelectedCharacters(List<string> selectedCharacters, PracticeType type)
     {
         RemoveDuplicates(selectedCharacters);
-        curvenames = ops2016 ? curvenames2016 : curvenames2004;
+        curvenames = LetterTables.Of(letterModel).CurveNames;
         practiceType = type;
         howManyTimesPracticed = 1;
         this.selectedCharacters = type == PracticeType.CAPSONLY ? selectedCharacters : WithLetterSizes(selectedCharacters, type);
@@ -238,13 +207,5 @@ public sealed class GameSettings
             Log.Warning("Nocurve version of " + selectedCharacters[i]);
             selectedCharacters.RemoveAt(i);
         }
-    }
-
-    private static string ReadData(string fileName)
-    {
-        using var stream = typeof(GameSettings).Assembly.GetManifestResourceStream(typeof(GameSettings).Namespace + "." + fileName)
-            ?? throw new InvalidOperationException("Missing built-in stroke data " + fileName);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }

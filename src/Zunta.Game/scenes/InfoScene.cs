@@ -2,7 +2,7 @@ using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
-using Zunta.Game.LetterData;
+using Zunta.Game.Flow;
 using Zunta.Game.Screens;
 
 namespace Zunta.Game.Scenes;

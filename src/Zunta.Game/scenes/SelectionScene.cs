@@ -3,6 +3,7 @@ using Zunta.Engine;
 using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Selection;
 

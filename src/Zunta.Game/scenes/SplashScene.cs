@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
-using Zunta.Game.LetterData;
+using Zunta.Game.Flow;
 using Zunta.Game.Screens;
 
 namespace Zunta.Game.Scenes;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Screens;
 
@@ -97,11 +98,11 @@ public static class StartScene
     /// <summary>The 2016 samples: the glyph meshes the letter selection and the tracing game show.</summary>
     private static IEnumerable<(string, Mesh?, float)> Glyphs2016()
     {
-        var settings = new GameSettings();
+        var glyphNames = LetterTables.Of(LetterModel.Ops2016).GlyphNames;
         return SampleLetters.Select(character =>
         {
             var folder = char.IsLower(character[0]) ? GlyphMeshes.SmallLettersFolder : GlyphMeshes.CapitalsFolder;
-            return (character, MeshResources.Load(folder + settings.characterToSVGFileName[character]), SampleScale);
+            return (character, MeshResources.Load(folder + glyphNames[character]), SampleScale);
         });
     }
 

@@ -4,6 +4,7 @@ using Zunta.Game.Assets;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.Assets.Speech;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Tracing;

@@ -7,7 +7,8 @@ namespace Zunta.Desktop.Tests.CommandLine;
 /// <summary>--curves2016 and --curves2004 as the program applies them, with the log and the shared settings of this test alone.</summary>
 public sealed class CurveFileOptionsTests : IDisposable
 {
-    private static readonly GameSettings builtIn = new();
+    private static readonly string builtIn2016 = LetterTables.Of(LetterModel.Ops2016).BuiltInText;
+    private static readonly string builtIn2004 = LetterTables.Of(LetterModel.Ops2004).BuiltInText;
     private readonly string folder = Directory.CreateTempSubdirectory("zunta-curves-").FullName;
     private readonly CapturingLog log = new();
 
@@ -25,12 +26,12 @@ public sealed class CurveFileOptionsTests : IDisposable
     [Fact]
     public void A_sound_file_is_played_and_the_log_names_the_option_and_the_file()
     {
-        var path = Saved("points.txt", builtIn.data2016.Replace("CurvePoint0\t-2.797037\t-3.757037\t0\n", "CurvePoint0\t-3\t-3.5\t0\n"));
+        var path = Saved("points.txt", builtIn2016.Replace("CurvePoint0\t-2.797037\t-3.757037\t0\n", "CurvePoint0\t-3\t-3.5\t0\n"));
 
         Assert.Null(CurveFileOptions.Install(new CommandLineOptions { Curves2016 = path }));
 
         Assert.Equal(File.ReadAllText(path), GameSettings.activeSettings!.data2016);
-        Assert.Equal(builtIn.data2004, GameSettings.activeSettings.data2004);
+        Assert.Equal(builtIn2004, GameSettings.activeSettings.data2004);
         Assert.Equal([$"--curves2016: the 2016 curves come from {path}"], log.Messages(LogLevel.Info));
         Assert.Empty(log.Messages(LogLevel.Warning));
     }
@@ -40,7 +41,7 @@ public sealed class CurveFileOptionsTests : IDisposable
     [InlineData("--curves2004", "missing for the 2004 model, 1 of 105 curves: A2")]
     public void A_file_the_game_could_not_read_is_named_in_a_warning_and_the_built_in_curves_stay(string option, string problem)
     {
-        var text = (option == "--curves2016" ? builtIn.data2016 : builtIn.data2004).Replace("CurveName\tA2\n", "CurveName\tA2 old\n");
+        var text = (option == "--curves2016" ? builtIn2016 : builtIn2004).Replace("CurveName\tA2\n", "CurveName\tA2 old\n");
         var path = Saved("points.txt", text);
         var options = option == "--curves2016" ? new CommandLineOptions { Curves2016 = path } : new CommandLineOptions { Curves2004 = path };
 
@@ -61,7 +62,7 @@ public sealed class CurveFileOptionsTests : IDisposable
             File.WriteAllBytes(path, content);
         }
 
-        var answer = CurveFileOptions.Install(new CommandLineOptions { Curves2016 = Saved("sound.txt", builtIn.data2016), Curves2004 = path });
+        var answer = CurveFileOptions.Install(new CommandLineOptions { Curves2016 = Saved("sound.txt", builtIn2016), Curves2004 = path });
 
         Assert.StartsWith("--curves2004: ", answer);
         Assert.Contains(message, answer);

@@ -15,7 +15,7 @@ public sealed class CurvesCheckCommandTests : IDisposable
     public void The_report_goes_to_the_output_and_the_status_is_0_only_for_a_sound_file(LetterModel model, int expected, string verdict)
     {
         var path = Path.Combine(folder, "curves.txt");
-        File.WriteAllText(path, new GameSettings().data2004);
+        File.WriteAllText(path, LetterTables.Of(LetterModel.Ops2004).BuiltInText);
 
         var (status, output, error) = Run(path, model);
 

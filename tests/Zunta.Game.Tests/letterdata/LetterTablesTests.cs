@@ -109,6 +109,34 @@ public sealed class LetterTablesTests : SettingsTest
     }
 
     [Fact]
+    public void Settings_made_before_the_glyph_meshes_exist_find_them_on_first_use()
+    {
+        var settings = new GameSettings();
+        meshes.Add("SVGLetters/isot/A-mesh", new Mesh("A-mesh"));
+        meshes.Add("SVGLetters/pienet/a-mesh", new Mesh("a-mesh"));
+
+        Assert.Equal(("A-mesh", "a-mesh"), (settings.GetMesh("A", true)?.Name, settings.GetMesh("a", false)?.Name));
+        Assert.Empty(Lines(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(LetterModel.Ops2016)]
+    [InlineData(LetterModel.Ops2004)]
+    public void Every_settings_object_reads_the_one_copy_of_each_models_tables(LetterModel model)
+    {
+        var (first, second) = (new GameSettings(), new GameSettings());
+        var tables = LetterTables.Of(model);
+
+        Assert.Same(tables, LetterTables.Of(model));
+        foreach (var settings in new[] { first, second })
+        {
+            Assert.Same(tables.CurveNames, model == LetterModel.Ops2016 ? settings.curvenames2016 : settings.curvenames2004);
+            Assert.Same(tables.BuiltInText, model == LetterModel.Ops2016 ? settings.data2016 : settings.data2004);
+            Assert.Same(tables.GlyphNames, settings.characterToSVGFileName);
+        }
+    }
+
+    [Fact]
     public void Without_glyph_meshes_every_lookup_logs_and_gives_none()
     {
         var settings = new GameSettings();

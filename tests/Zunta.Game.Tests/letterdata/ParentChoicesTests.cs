@@ -1,4 +1,5 @@
 using Zunta.Engine;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Tests.LetterData;

@@ -1,5 +1,6 @@
 using Zunta.Engine;
 using Zunta.Game.Assets;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 
@@ -53,7 +54,7 @@ public sealed class StartScreenTests
     public void Each_start_button_shows_its_samples_as_its_own_letter_model_draws_them()
     {
         using var stage = GameStage.Open(SceneIndex.StartScreen);
-        var settings = new GameSettings();
+        var glyphNames = LetterTables.Of(LetterModel.Ops2016).GlyphNames;
         var labelShapes = new LabelShapes();
 
         var samples2016 = Samples(stage, "Aloita2016");
@@ -64,7 +65,7 @@ public sealed class StartScreenTests
         foreach (var letter in StartScene.SampleLetters)
         {
             var folder = char.IsLower(letter[0]) ? GlyphMeshes.SmallLettersFolder : GlyphMeshes.CapitalsFolder;
-            Assert.Same(MeshResources.Load(folder + settings.characterToSVGFileName[letter]), samples2016[letter]);
+            Assert.Same(MeshResources.Load(folder + glyphNames[letter]), samples2016[letter]);
             Assert.Equal(labelShapes.Glyph(letter[0])!.Mesh.Vertices, samples2004[letter].Vertices);
         }
         Assert.Empty(stage.Log.Messages(LogLevel.Warning));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zunta.Engine;
 using Zunta.Game.Assets.Sounds;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 using Zunta.Game.Selection;

@@ -16,7 +16,7 @@ public class EveryCharacterTests
         var traced = 0;
         foreach (var model2016 in new[] { true, false })
         {
-            var characters = new GameSettings().curvenames2016.Keys.ToList();
+            var characters = LetterTables.Of(LetterModel.Ops2016).CurveNames.Keys.ToList();
             using var stage = TracingStage.Open(string.Join(",", characters), model2016, times: 1);
             foreach (var character in characters)
             {

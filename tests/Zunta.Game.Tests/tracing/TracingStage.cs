@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 using Zunta.Game.Tracing;

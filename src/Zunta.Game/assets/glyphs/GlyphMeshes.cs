@@ -6,7 +6,7 @@ namespace Zunta.Game.Assets;
 /// <summary>
 /// The 2016 glyph meshes, built from the built-in 2016 strokes so that glyph and data always agree:
 /// capitals and digits under "SVGLetters/isot/", small letters under "SVGLetters/pienet/", each
-/// named as the settings' glyph-name table says.
+/// named as the glyph-name table says.
 /// </summary>
 public static class GlyphMeshes
 {
@@ -16,10 +16,10 @@ public static class GlyphMeshes
     /// <summary>Adds every glyph mesh to the resources, in the order of the glyph-name table.</summary>
     public static void Register(InMemoryMeshResources resources)
     {
-        var settings = new GameSettings();
-        foreach (var (character, meshName) in settings.characterToSVGFileName)
+        var tables = LetterTables.Of(LetterModel.Ops2016);
+        foreach (var (character, meshName) in tables.GlyphNames)
         {
-            var strokes = LetterStrokes.Read(settings.data2016, settings.curvenames2016[character]);
+            var strokes = LetterStrokes.Read(tables.BuiltInText, tables.CurveNames[character]);
             var folder = char.IsLower(character[0]) ? SmallLettersFolder : CapitalsFolder;
             resources.Add(folder + meshName, GlyphOutline.Mesh(meshName, strokes));
         }

@@ -25,7 +25,7 @@ public sealed class LabelShapes : ILabelFont
     private const float DescenderLine = BaseLine - 0.5f;
     private const float Spacing = 0.8f;
 
-    private readonly GameSettings settings = new();
+    private readonly LetterTables tables = LetterTables.Of(LetterModel.Ops2004);
     private readonly Dictionary<char, LabelGlyph?> glyphs = [];
 
     public LabelGlyph? Glyph(char character)
@@ -41,9 +41,9 @@ public sealed class LabelShapes : ILabelFont
     private LabelGlyph? Build(char character)
     {
         IReadOnlyList<IReadOnlyList<Vector3>> strokes;
-        if (settings.curvenames2004.TryGetValue(character.ToString(), out var names))
+        if (tables.CurveNames.TryGetValue(character.ToString(), out var names))
         {
-            strokes = LetterStrokes.Read(settings.data2004, names);
+            strokes = LetterStrokes.Read(tables.BuiltInText, names);
         }
         else if (LabelExtras.Strokes.TryGetValue(character, out var extra))
         {

@@ -1,6 +1,6 @@
 using Zunta.Engine;
 
-namespace Zunta.Game.LetterData;
+namespace Zunta.Game.Flow;
 
 /// <summary>
 /// What the debug overlays of the info screen, the letter selection and the tracing game share:

@@ -1,4 +1,4 @@
-namespace Zunta.Game.LetterData;
+namespace Zunta.Game.Flow;
 
 /// <summary>
 /// The build indices of the game's scenes: the only way a component names a scene. The engine
