@@ -29,7 +29,7 @@ public sealed class PressControl : Component
         {
             foreach (var handler in handlers)
             {
-                CallbackGuard.Run(handler, static h => h());
+                CallbackGuard.Run(handler, static h => h(), CallbackKind.PressHandler, this);
             }
         }
     }

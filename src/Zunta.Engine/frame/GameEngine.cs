@@ -17,7 +17,7 @@ namespace Zunta.Engine;
 /// <item>end of frame: destroyed objects leave, then a requested scene load replaces the scene.</item>
 /// </list>
 /// Every callback runs in a guard: an exception ends that callback only, its message goes to the
-/// log as an error line, and the frame goes on.
+/// log as an error line followed by one that says where it failed, and the frame goes on.
 /// </summary>
 public sealed class GameEngine
 {
@@ -140,7 +140,7 @@ public sealed class GameEngine
         Scene.Unload();
         Scene = new Scene(this, buildIndex, Scenes.NameOf(buildIndex));
         Time.MarkSceneLoad();
-        CallbackGuard.Run(Scene, build);
+        CallbackGuard.Build(Scene, build);
         Log.Info($"Loaded scene {buildIndex}");
     }
 }

@@ -40,7 +40,7 @@ internal sealed class DelayedCalls
         {
             if (!call.Component.IsDestroyed)
             {
-                CallbackGuard.Run(call, static c => c.Operation.Invoke(c.Component, null));
+                CallbackGuard.Run(call, static c => c.Operation.Invoke(c.Component, null), CallbackKind.DelayedCall, call.Component);
             }
         }
     }

@@ -174,16 +174,16 @@ public sealed class Scene
             {
                 starting.Remove(component);
                 component.Started = true;
-                CallbackGuard.Run(component, static c => c.RunStart());
+                CallbackGuard.Run(component, static c => c.RunStart(), CallbackKind.Start, component);
             }
         }
     }
 
-    internal void RunUpdates() => Run(updating, static c => c.RunUpdate());
+    internal void RunUpdates() => Run(updating, static c => c.RunUpdate(), CallbackKind.Frame);
 
-    internal void RunFixedUpdates() => Run(fixedUpdating, static c => c.RunFixedUpdate());
+    internal void RunFixedUpdates() => Run(fixedUpdating, static c => c.RunFixedUpdate(), CallbackKind.FixedStep);
 
-    internal void RunDebugGui() => Run(guiDrawing, static c => c.RunDebugGui());
+    internal void RunDebugGui() => Run(guiDrawing, static c => c.RunDebugGui(), CallbackKind.DebugGui);
 
     /// <summary>End of frame: the objects destroyed in it leave the scene.</summary>
     internal void RemoveDestroyed()
@@ -215,7 +215,7 @@ public sealed class Scene
         RemoveDestroyed();
     }
 
-    private void Run(List<Component> callbacks, Action<Component> callback)
+    private void Run(List<Component> callbacks, Action<Component> callback, CallbackKind kind)
     {
         scratch.Clear();
         scratch.AddRange(callbacks);
@@ -223,7 +223,7 @@ public sealed class Scene
         {
             if (component.Started && !component.IsDestroyed && component.Enabled && component.Object.ActiveInHierarchy)
             {
-                CallbackGuard.Run(component, callback);
+                CallbackGuard.Run(component, callback, kind, component);
             }
         }
     }

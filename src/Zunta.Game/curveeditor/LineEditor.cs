@@ -92,9 +92,10 @@ public sealed class LineEditor : Component
     /// Stores the curve under <see cref="curvename"/> as the last section of <see cref="fileText"/>
     /// and writes the text to the file. The rewritten text stays in memory even when the name is
     /// empty or the write fails. When the file held curves that the new text lacks, the old file is
-    /// kept beside it as "<see cref="filename"/>.bak" first.
+    /// kept beside it as "<see cref="filename"/>.bak" first. A failure is logged with the curve
+    /// and the file before it goes on to the caller.
     /// </summary>
-    public void SaveToFile()
+    public void SaveToFile() => Naming($"Saving curve \"{curvename}\" to {filename}", () =>
     {
         activeCurve.name = curvename;
         SetPointsToActiveCurve();
@@ -102,20 +103,20 @@ public sealed class LineEditor : Component
         AppendActiveCurveToFileText();
         KeepDroppedCurves();
         TextFiles.WriteAllText(filename, fileText);
-    }
+    });
 
     /// <summary>
     /// Reads the file into <see cref="fileText"/> and the curve named <see cref="curvename"/> into
     /// point objects. A name the file lacks still takes the file's text into memory, and leaves the
-    /// drawing as it is.
+    /// drawing as it is. A failure is logged with the curve and the file before it goes on to the caller.
     /// </summary>
-    public void LoadFromFile()
+    public void LoadFromFile() => Naming($"Loading curve \"{curvename}\" from {filename}", () =>
     {
         fileText = TextFiles.ReadAllText(filename);
         activeCurve = curvetool.GetCurve(fileText, curvename);
         amountOfLines = activeCurve.GetAmountOfLines();
         UpdateAllPoints();
-    }
+    });
 
     /// <summary>Adds a point object at a world position, named and labelled "p" and its number.</summary>
     public void AddNewPoint(Vector3 pos)
@@ -237,6 +238,20 @@ public sealed class LineEditor : Component
         TextFiles.WriteAllText(backup, old);
         Log.Warning($"Saving {filename} drops {dropped.Count} {(dropped.Count == 1 ? "curve" : "curves")} that the file held "
             + $"({string.Join(", ", dropped)}); the old file is kept as {backup}");
+    }
+
+    /// <summary>Runs one file operation; when it fails, the log first says which one, on which file.</summary>
+    private static void Naming(string operation, Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch
+        {
+            Log.Error(operation + " failed");
+            throw;
+        }
     }
 
     private string? ReadFileIfThere()

@@ -103,7 +103,11 @@ public class FrameOrderTests
 
         engine.Steps(2);
 
-        Assert.Equal(["no key: A", "Curve: A1 not found", "Curve: A1 not found"], log.Messages(LogLevel.Error));
+        var errors = log.Messages(LogLevel.Error).ToList();
+        Assert.Equal(["no key: A", "Curve: A1 not found", "Curve: A1 not found"], errors.Where((_, i) => i % 2 == 0));
+        Assert.Equal(
+            ["KeyNotFoundException in the start callback of Probe on \"failing\"", .. Enumerable.Repeat("InvalidOperationException in the frame callback of Probe on \"failing\"", 2)],
+            errors.Where((_, i) => i % 2 == 1).Select(line => line[..line.IndexOf(", at ", StringComparison.Ordinal)]));
         Assert.Equal(2, journal.Count(line => line == "healthy.update"));
         Assert.Equal(2, journal.Count(line => line == "failing.gui"));
     }

@@ -122,12 +122,27 @@ public sealed class CurveEditorUITests : IDisposable
         Assert.Equal(typing.Editor.fileText, gui.ShownInTextArea);
     }
 
+    [Theory]
+    [InlineData("gui-field Curve name | \ngui-button SAVE", "Saving curve \"\" to mine.txt failed", "Empty name on your curve", "ArgumentException")]
+    [InlineData("gui-field File name | gone.txt\ngui-button LOAD", "Loading curve \"None\" from gone.txt failed", "Could not find file 'gone.txt'.", "FileNotFoundException")]
+    [InlineData("gui-field Curve name | Z1\ngui-button LOAD", "Loading curve \"Z1\" from mine.txt failed", "Curve: Z1 not found", "KeyNotFoundException")]
+    public void A_failed_save_or_load_says_which_it_was_and_on_which_file_then_what_went_wrong_and_where(string replay, string operation, string message, string exception)
+    {
+        ((InMemoryTextFiles)stage.Files).WriteAllText("mine.txt", CurveTexts.Of(("A1", 3)));
+        stage.Play("frames 1\ngui-field File name | mine.txt\n" + replay);
+
+        var errors = stage.Errors.ToList();
+        Assert.Equal([operation, message], errors[..2]);
+        Assert.StartsWith($"{exception} in the debug GUI callback of CurveEditorUI on ", errors[2]);
+        Assert.Equal(3, errors.Count);
+    }
+
     [Fact]
     public void A_failing_button_ends_that_pass_only_and_its_message_goes_to_the_log()
     {
         stage.Play("frames 1\ngui-field Curve name | \ngui-button SAVE");
 
-        Assert.Equal("Empty name on your curve", Assert.Single(stage.Errors));
+        Assert.Equal("Empty name on your curve", stage.Errors.ElementAt(1));
         Assert.Equal((GuiElementKind.Button, "SAVE"), (stage.Gui.Elements[^1].Kind, stage.Gui.Elements[^1].Text));
         Assert.False(stage.Files is InMemoryTextFiles { Files.Count: > 0 });
 

@@ -218,7 +218,9 @@ public class MenuTileVisualatorPairingTests
 
         stage.Visualator.EditingActiveMenu = true;
         stage.Frames(2);
-        Assert.Equal(["Not in work!", "Not in work!"], stage.Log.Messages(LogLevel.Error));
+        var errors = stage.Log.Messages(LogLevel.Error).ToList();
+        Assert.Equal(["Not in work!", "Not in work!"], errors.Where((_, i) => i % 2 == 0));
+        Assert.All(errors.Where((_, i) => i % 2 == 1), where => Assert.StartsWith("NotImplementedException in the frame callback of MenuTileVisualator on ", where));
     }
 
     [Fact]

@@ -156,7 +156,9 @@ public class StrokeLayoutTests
         stage.Frames(2);
 
         Assert.NotNull(GameSettings.activeSettings);
-        Assert.Contains("no key: A", stage.Log.Messages(LogLevel.Error).Last());
+        var errors = stage.Log.Messages(LogLevel.Error).ToList();
+        Assert.Contains("no key: A", errors[^2]);
+        Assert.StartsWith("KeyNotFoundException in the start callback of GameManager on ", errors[^1]);
         Assert.Null(stage.Manager.startButton);
     }
 }
