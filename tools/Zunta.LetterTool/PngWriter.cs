@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Zunta.LetterTool;
 
-/// <summary>Writes an 8-bit RGB picture as a PNG file: one zlib-compressed image chunk, no filtering.</summary>
+/// <summary>Writes an 8-bit RGB or RGBA picture as a PNG file: one zlib-compressed image chunk, no filtering.</summary>
 internal static class PngWriter
 {
     private static readonly uint[] crcTable = [.. Enumerable.Range(0, 256).Select(n =>
@@ -17,7 +17,10 @@ internal static class PngWriter
         return c;
     })];
 
-    public static void Write(string path, int width, int height, byte[] rgb)
+    public static void Write(string path, int width, int height, byte[] rgb) => File.WriteAllBytes(path, Encode(width, height, rgb, 3));
+
+    /// <summary>The PNG file of the picture, whose pixels have 3 (RGB) or 4 (RGBA) bytes each, row by row.</summary>
+    public static byte[] Encode(int width, int height, byte[] pixels, int channels)
     {
         using var file = new MemoryStream();
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -25,22 +28,22 @@ internal static class PngWriter
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
-        header[9] = 2;
+        header[9] = channels == 4 ? (byte)6 : (byte)2;
         Chunk(file, "IHDR", header);
-        using (var pixels = new MemoryStream())
+        using (var image = new MemoryStream())
         {
-            using (var zlib = new ZLibStream(pixels, CompressionLevel.SmallestSize, leaveOpen: true))
+            using (var zlib = new ZLibStream(image, CompressionLevel.SmallestSize, leaveOpen: true))
             {
                 for (var y = 0; y < height; y++)
                 {
                     zlib.WriteByte(0);
-                    zlib.Write(rgb, y * width * 3, width * 3);
+                    zlib.Write(pixels, y * width * channels, width * channels);
                 }
             }
-            Chunk(file, "IDAT", pixels.ToArray());
+            Chunk(file, "IDAT", image.ToArray());
         }
         Chunk(file, "IEND", []);
-        File.WriteAllBytes(path, file.ToArray());
+        return file.ToArray();
     }
 
     private static void Chunk(Stream file, string type, byte[] data)

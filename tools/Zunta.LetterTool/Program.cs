@@ -3,7 +3,7 @@ using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.LetterTool;
 
-const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | contact-sheet 2016|2004 FILE.png | speech-clips [REPOSITORY]";
+const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | contact-sheet 2016|2004 FILE.png | speech-clips [REPOSITORY] | icons [REPOSITORY]";
 
 try
 {
@@ -21,6 +21,10 @@ try
             return WriteSheet(LetterTables.Of(LetterModel.Ops2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
         case ["contact-sheet", "2004", var file]:
             return WriteSheet(LetterTables.Of(LetterModel.Ops2004), ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
+        case ["icons"]:
+            return AppIcons.Write(Directory.GetCurrentDirectory());
+        case ["icons", var repository]:
+            return AppIcons.Write(repository);
         default:
             Console.Error.WriteLine(usage);
             return 2;
