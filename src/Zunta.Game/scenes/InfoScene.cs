@@ -9,8 +9,8 @@ namespace Zunta.Game.Scenes;
 
 /// <summary>
 /// The info screen (build index 3): a few lines about the game, four links to pages outside it,
-/// "Back", the privacy control, and the maker's logo, whose presses count for the hidden debug
-/// switch. The logo is an object of its own beside the "Paloksologo" link, so counting presses
+/// "Back", the privacy control, the game's version small in the top right corner, and the maker's
+/// logo, whose presses count for the hidden debug switch. The logo is an object of its own beside the "Paloksologo" link, so counting presses
 /// never open the browser.
 /// </summary>
 public static class InfoScene
@@ -35,6 +35,7 @@ public static class InfoScene
         "ja vuoden 2004 malli. Valinnat jäävät tähän\n" +
         "laitteeseen, eikä peli lähetä tietoja minnekään.";
 
+    private static readonly Color VersionInk = new(0.45f, 0.48f, 0.56f, 1);
     private static readonly Vector2 LinkSize = new(6.4f, 1.15f);
     private static readonly Color32 LinkTop = new(120, 170, 235, 255);
     private static readonly Color32 LinkBottom = new(70, 120, 200, 255);
@@ -51,6 +52,7 @@ public static class InfoScene
 
         ScreenParts.AddLabel(scene, "Title", "Tietoa Zuntasta", new Vector3(-7.0f, 4.0f, 0), 1.0f, ScreenParts.Ink, TextAnchor.MiddleLeft);
         ScreenParts.AddLabel(scene, "About", About, new Vector3(-7.0f, 3.0f, 0), 0.45f, ScreenParts.Ink, TextAnchor.UpperLeft);
+        ScreenParts.AddLabel(scene, "Version", $"Versio {GameVersion.Text}", new Vector3(7.75f, 4.75f, 0), 0.3f, VersionInk, TextAnchor.UpperRight);
 
         AddLink(scene, "Zuntaweb", "Zuntan kotisivu", new Vector2(-3.4f, -0.9f));
         AddLink(scene, "Paloksologo", "Palokson sivut", new Vector2(3.4f, -0.9f));

@@ -18,7 +18,7 @@ public sealed class ScreensWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static readonly (string Screen, ScreenRegion[] Regions)[] Screens =
+    internal static readonly (string Screen, ScreenRegion[] Regions)[] Screens =
     [
         ("splash",
         [
@@ -49,6 +49,8 @@ public sealed class ScreensWindowTests : IDisposable
             Some("the Back caption", 160, 700, 150, 45, White, White, White),
             Filled("the grey privacy control", 1000, 712, 15, 15, 200, 206, 217),
             Some("the privacy caption", 1040, 705, 150, 35, 51, 61, 89),
+            Some("the version in the top right corner", 1150, 8, 125, 28, 115, 122, 143),
+            Without("the version's grey below the corner", 1150, 40, 125, 40, 115, 122, 143),
         ]),
     ];
 

@@ -49,6 +49,21 @@ public class InfoScreenTests
     }
 
     [Fact]
+    public void The_games_version_stands_small_in_the_top_right_corner()
+    {
+        using var stage = GameStage.Open(SceneIndex.InfoScreen);
+        stage.Frames(1);
+
+        var version = stage.Engine.Scene.Find("Version")!;
+        var corner = stage.ScreenPoint(version.Transform.Position);
+
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+        Assert.Equal($"Versio {GameVersion.Text}", version.GetComponent<TextLabel>()!.Text);
+        Assert.InRange(version.GetComponent<TextLabel>()!.Size, 0.2f, 0.4f);
+        Assert.True(corner.X > stage.Engine.Screen.Width * 0.95f && corner.Y < stage.Engine.Screen.Height * 0.05f, $"the version's corner is at {corner}");
+    }
+
+    [Fact]
     public void Back_opens_the_start_screen()
     {
         using var stage = GameStage.Open(SceneIndex.InfoScreen);
