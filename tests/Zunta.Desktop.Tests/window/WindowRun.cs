@@ -33,8 +33,10 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
     /// <param name="replay">The replay to drive it, or none for the live devices.</param>
     /// <param name="environment">Changes to its environment variables; a null value removes the variable.</param>
     /// <param name="whileRunning">What happens to it from outside while it runs; the run then ends on its own, or as that stopped it.</param>
+    /// <param name="executable">A packaged game's executable to start instead of the built one under dotnet.</param>
     public static WindowRun Start(
-        string folder, string? replay, string[] more, IReadOnlyDictionary<string, string?>? environment = null, Action<RunningGame>? whileRunning = null)
+        string folder, string? replay, string[] more, IReadOnlyDictionary<string, string?>? environment = null, Action<RunningGame>? whileRunning = null,
+        string? executable = null)
     {
         Directory.CreateDirectory(folder);
         string[] replayOption = replay is null ? [] : ["--replay", "script.replay"];
@@ -42,7 +44,7 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         {
             File.WriteAllText(Path.Combine(folder, "script.replay"), replay);
         }
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             WorkingDirectory = folder,
             RedirectStandardOutput = true,
@@ -54,7 +56,7 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         }
         string[] args =
         [
-            Path.Combine(AppContext.BaseDirectory, "Zunta.Desktop.dll"),
+            .. executable is null ? [Path.Combine(AppContext.BaseDirectory, "Zunta.Desktop.dll")] : Array.Empty<string>(),
             .. replayOption, "--prefs", "prefs.json", "--log", "log.txt", .. more,
         ];
         foreach (var arg in args)
