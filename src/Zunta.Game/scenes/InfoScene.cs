@@ -10,8 +10,8 @@ namespace Zunta.Game.Scenes;
 /// <summary>
 /// The info screen (build index 3): a few lines about the game, four links to pages outside it,
 /// "Back", the privacy control, the game's version small in the top right corner, and the maker's
-/// logo, whose presses count for the hidden debug switch. The logo is an object of its own beside the "Paloksologo" link, so counting presses
-/// never open the browser.
+/// logo, whose presses count for the hidden debug switch. The logo is an object of its own beside
+/// the "Paloksologo" link, so counting presses never open the browser.
 /// </summary>
 public static class InfoScene
 {

@@ -120,7 +120,7 @@ public sealed class PackageTests(UnpackedPackage package) : IClassFixture<Unpack
         var text = File.ReadAllText(Path.Combine(package.Folder, readme));
 
         Assert.StartsWith($"Zunta {GameVersion.Text}\n", text);
-        Assert.Contains("~/.config/zunta/preferences.json", text);
+        Assert.Contains("~/.config/zunta\n", text);
         Assert.Contains(uninstall, text);
         Assert.All(["%APPDATA%", "Zunta.exe", "Library/Application Support", "[linux]", "@VERSION@"], foreign => Assert.DoesNotContain(foreign, text));
     }
