@@ -28,6 +28,9 @@ public sealed class Input
 
     public bool IsKeyHeld(Key key) => current.KeysHeld.Contains(key);
 
+    /// <summary>The key went down in this frame: a key held since an earlier frame, or since before the scene loaded, is not.</summary>
+    public bool KeyWentDown(Key key) => current.KeysPressed.Contains(key);
+
     internal void Accept(InputSnapshot snapshot)
     {
         current = snapshot;

@@ -12,6 +12,7 @@ namespace Zunta.Game.Scenes;
 /// The start screen (build index 1): the game's name, two big start buttons, one for each letter
 /// model, each showing a few letters as that model draws them, and a round "Info" button; pale
 /// bubbles drift behind, a star turns by the title and the start buttons pulse now and then.
+/// Escape held here shows that the game is about to close, and closes it after a second.
 /// </summary>
 public static class StartScene
 {
@@ -56,7 +57,26 @@ public static class StartScene
             new Color32(120, 170, 235, 255), new Color32(70, 120, 200, 255));
         ScreenParts.AddLabel(info, "Caption", "i", new Vector3(0, 0, -0.02f), 1.0f, ScreenParts.White);
 
-        scene.CreateObject("StartMenu").AddComponent<StartMenu>();
+        var menu = scene.CreateObject("StartMenu");
+        menu.AddComponent<StartMenu>();
+        AddQuitSign(scene, menu.AddComponent<HoldToQuit>());
+    }
+
+    /// <summary>The sign that the game is about to close, under the start buttons: a dark band with its words and a bar that fills.</summary>
+    private static void AddQuitSign(Scene scene, HoldToQuit quit)
+    {
+        const float width = 6.4f;
+        const float barWidth = width - 0.6f;
+        var sign = scene.CreateObject("QuitSign");
+        sign.Transform.Position = new Vector3(0, -4.2f, -0.5f);
+        ScreenParts.AddShape(sign, "Band", ShapeMeshes.RoundedRectangle("QuitBand", width, 1.3f, 0.3f, new Color32(60, 66, 90, 235), new Color32(40, 44, 64, 235)), Vector3.Zero);
+        ScreenParts.AddLabel(sign, "Words", "Peli sulkeutuu...", new Vector3(0, 0.2f, -0.01f), 0.5f, ScreenParts.White);
+        var bar = sign.CreateChild("Bar");
+        bar.Transform.LocalPosition = new Vector3(-barWidth / 2, -0.35f, -0.01f);
+        ScreenParts.AddShape(bar, "Fill", ShapeMeshes.RoundedRectangle("QuitFill", barWidth, 0.2f, 0.1f, new Color32(250, 200, 90, 255), new Color32(240, 160, 60, 255)),
+            new Vector3(barWidth / 2, 0, 0));
+        quit.sign = sign;
+        quit.bar = bar.Transform;
     }
 
     private static SceneObject AddStartButton(Scene scene, string name, Vector2 position, string caption, Color32 top, Color32 bottom, float waitTime)

@@ -5,8 +5,8 @@ namespace Zunta.Game.Screens;
 
 /// <summary>
 /// The info screen: four link objects open their pages outside the game and "Back" returns to the
-/// start screen; presses are picked through <see cref="inputCamera"/>. While Escape is held the
-/// start screen is asked for, frame after frame, until it has loaded.
+/// start screen; presses are picked through <see cref="inputCamera"/>. A press of Escape also
+/// returns to the start screen, once.
 /// </summary>
 public sealed class InfoscreenMenu : PickingMenu
 {
@@ -27,7 +27,7 @@ public sealed class InfoscreenMenu : PickingMenu
     protected override void Update()
     {
         Pick(inputCamera, table);
-        if (Input.IsKeyHeld(Key.Escape))
+        if (Input.KeyWentDown(Key.Escape))
         {
             LoadScene(SceneIndex.StartScreen);
         }

@@ -6,8 +6,8 @@ namespace Zunta.Game.Screens;
 
 /// <summary>
 /// The start screen: "Aloita2004" and "Aloita2016" choose the letter model and open the letter
-/// selection, "Info" opens the info screen; presses are picked through the main camera. While
-/// Escape is held the application quits.
+/// selection, "Info" opens the info screen; presses are picked through the main camera. Quitting
+/// from here takes a deliberate act (<see cref="HoldToQuit"/>).
 /// </summary>
 public sealed class StartMenu : PickingMenu
 {
@@ -20,14 +20,7 @@ public sealed class StartMenu : PickingMenu
         ("Info", () => LoadScene(SceneIndex.InfoScreen)),
     ];
 
-    protected override void Update()
-    {
-        Pick(MainCamera, table);
-        if (Input.IsKeyHeld(Key.Escape))
-        {
-            Quit();
-        }
-    }
+    protected override void Update() => Pick(MainCamera, table);
 
     private void OpenSelection(LetterModel model)
     {

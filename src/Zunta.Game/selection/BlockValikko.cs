@@ -13,7 +13,7 @@ namespace Zunta.Game.Selection;
 /// sizes and the repetition count from the preference store. Each frame it marks the chosen letter
 /// size, turns a touch on layer 18 into an action (toggle a letter, choose the letter sizes, change
 /// the count, play, back, info), slides the <see cref="nuoliButton"/> panel up while something is
-/// selected and down while nothing is, and goes back to the start screen while Escape is held.
+/// selected and down while nothing is, and goes back to the start screen on a press of Escape.
 /// </summary>
 public sealed class BlockValikko : Component
 {
@@ -139,7 +139,7 @@ public sealed class BlockValikko : Component
             Touch(hit.Object);
         }
         SlidePanel();
-        if (Input.IsKeyHeld(Key.Escape))
+        if (Input.KeyWentDown(Key.Escape))
         {
             LoadScene(SceneIndex.StartScreen);
         }

@@ -225,7 +225,7 @@ public sealed class GameManager : Component
         {
             drawingSound.Mute = Time.GameTime - drawPitchTimer > maxPitchTime || !held;
         }
-        if (Input.IsKeyHeld(Key.Escape))
+        if (Input.KeyWentDown(Key.Escape))
         {
             LoadScene(SceneIndex.LetterSelection);
         }

@@ -73,19 +73,19 @@ public class GameFlowTests
     }
 
     [Fact]
-    public void Escape_held_from_the_tracing_game_walks_back_one_screen_per_load_and_quits_from_the_start_screen()
+    public void Each_press_of_Escape_walks_back_one_screen_and_a_key_still_held_goes_no_further()
     {
         using var stage = GameStage.Open(SceneIndex.CompanySplash);
         RoadToTracing(stage);
         stage.Play("frames 5");
-        var linesBefore = stage.Log.Lines.Count;
 
-        stage.Play("key-down Escape\nframes 1");
+        foreach (var expected in new[] { SceneIndex.LetterSelection, SceneIndex.StartScreen })
+        {
+            stage.Play("key-down Escape\nframes 1");
+            Assert.Equal(expected, stage.Scene);
+            stage.Play("frames 6\nkey-up Escape\nframes 1");
+            Assert.Equal(expected, stage.Scene);
+        }
         Assert.False(stage.Engine.QuitRequested);
-        stage.Play("frames 1");
-
-        Assert.True(stage.Engine.QuitRequested);
-        Assert.Equal(["Loaded scene 2", "Loaded scene 1"],
-            stage.Log.Lines.Skip(linesBefore).Select(line => line.Message).Where(message => message.StartsWith("Loaded scene")));
     }
 }

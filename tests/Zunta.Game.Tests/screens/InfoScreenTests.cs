@@ -74,16 +74,17 @@ public class InfoScreenTests
     }
 
     [Fact]
-    public void Escape_held_asks_for_the_start_screen_and_keeps_on_holding_quits_from_there()
+    public void A_press_of_Escape_returns_to_the_start_screen_once_and_holding_on_there_does_not_quit()
     {
         using var stage = GameStage.Open(SceneIndex.InfoScreen);
         stage.Play("frames 2");
+        var linesBefore = stage.Log.Lines.Count;
 
         stage.Play("key-down Escape");
         Assert.Equal(SceneIndex.StartScreen, stage.Scene);
-        Assert.False(stage.Engine.QuitRequested);
 
-        stage.Play("frames 1");
-        Assert.True(stage.Engine.QuitRequested);
+        stage.Play("seconds 2");
+        Assert.False(stage.Engine.QuitRequested);
+        Assert.Equal(["Loaded scene 1"], stage.Log.Lines.Skip(linesBefore).Select(line => line.Message).Where(message => message.StartsWith("Loaded scene")));
     }
 }

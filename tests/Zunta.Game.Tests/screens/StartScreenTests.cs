@@ -3,6 +3,7 @@ using Zunta.Game.Assets;
 using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
+using Zunta.Game.Screens;
 
 namespace Zunta.Game.Tests.Screens;
 
@@ -38,16 +39,45 @@ public sealed class StartScreenTests
         Assert.Equal(SceneIndex.InfoScreen, stage.Scene);
     }
 
-    [Fact]
-    public void Holding_Escape_quits_the_application()
+    private static SceneObject QuitSign(GameStage stage) => stage.Engine.Scene.ActiveComponents<HoldToQuit>().Single().sign!;
+
+    [Theory]
+    [InlineData(0.3, false)]
+    [InlineData(0.9, false)]
+    [InlineData(1.1, true)]
+    public void Escape_held_about_a_second_quits_showing_first_that_the_game_is_about_to_close(double seconds, bool quits)
     {
         using var stage = GameStage.Open(SceneIndex.StartScreen);
         stage.Play("frames 3");
+        var sign = QuitSign(stage);
+        var bar = sign.FindChild("Bar")!.Transform;
+        Assert.False(sign.ActiveSelf);
+
+        stage.Play(FormattableString.Invariant($"key-down Escape\nseconds {seconds}"));
+
+        Assert.Equal(quits, stage.Engine.QuitRequested);
+        Assert.True(sign.ActiveSelf);
+        Assert.Equal(Math.Min(seconds, 1), bar.LocalScale.X, 0.05);
+        if (!quits)
+        {
+            stage.Play("key-up Escape\nframes 1");
+            Assert.False(sign.ActiveSelf);
+            stage.Play("seconds 2");
+            Assert.False(stage.Engine.QuitRequested);
+        }
+    }
+
+    [Fact]
+    public void Escape_held_from_the_screen_before_does_not_count_toward_quitting()
+    {
+        using var stage = GameStage.Open(SceneIndex.StartScreen);
+        stage.Play("frames 1");
+
+        stage.Frame(new InputSnapshot { KeysHeld = new HashSet<Key> { Key.Escape } });
+        stage.Play("seconds 2");
+
         Assert.False(stage.Engine.QuitRequested);
-
-        stage.Play("key-down Escape");
-
-        Assert.True(stage.Engine.QuitRequested);
+        Assert.False(QuitSign(stage).ActiveSelf);
     }
 
     [Fact]

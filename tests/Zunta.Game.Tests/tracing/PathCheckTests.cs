@@ -271,12 +271,12 @@ public class PathCheckTests
     public static TheoryData<string, InputSnapshot, InputSnapshot, string> LeavingInputs => new()
     {
         { "ten touches", new InputSnapshot { TouchCount = 9 }, new InputSnapshot { TouchCount = 10 }, TracingStage.SplashStandIn },
-        { "Escape held", InputSnapshot.None, new InputSnapshot { KeysHeld = new HashSet<Key> { Key.Escape } }, TracingStage.SelectionStandIn },
+        { "Escape pressed", new InputSnapshot { KeysHeld = new HashSet<Key> { Key.Escape } }, new InputSnapshot { KeysHeld = new HashSet<Key> { Key.Escape }, KeysPressed = new HashSet<Key> { Key.Escape } }, TracingStage.SelectionStandIn },
     };
 
     [Theory]
     [MemberData(nameof(LeavingInputs))]
-    public void The_child_leaves_the_game_with_ten_touches_or_Escape(string what, InputSnapshot almost, InputSnapshot leaving, string scene)
+    public void The_child_leaves_the_game_with_ten_touches_or_a_press_of_Escape_not_a_key_held_from_before(string what, InputSnapshot almost, InputSnapshot leaving, string scene)
     {
         using var stage = TracingStage.Open();
 
