@@ -68,6 +68,18 @@ public static class TracingLooks
         FlatShapes.Star(5, 0.42f, 0.18f, white, -0.2f),
         FlatShapes.Star(5, 0.33f, 0.14f, gold, -0.3f)));
 
+    /// <summary>
+    /// The face of the end marker of a stroke that ends where it begins: a red ring around the start
+    /// marker and its cue, so the place to begin and the goal both show.
+    /// </summary>
+    public static Mesh ClosedEndFace() => FlatShapes.LaidFlat(FlatShapes.Ring(1.12f, 1.36f, stop));
+
+    /// <summary>What stays of the closed end marker: a darker rim and four golden stars on the ring, the goal.</summary>
+    public static Mesh ClosedEndOutline() => FlatShapes.LaidFlat(FlatShapes.Combine(
+        "ClosedEndOutline",
+        [FlatShapes.Ring(1.26f, 1.38f, stopDark, -0.1f),
+         .. new[] { 45f, 135f, 225f, 315f }.Select(angle => Moved(FlatShapes.Star(5, 0.26f, 0.11f, gold, -0.3f), 1.24f, angle))]));
+
     /// <summary>A ball's root face, never shown: hidden when laid out and when reached.</summary>
     public static Mesh BallFace() => FlatShapes.LaidFlat(FlatShapes.Disc(0.5f, dotLight, dot));
 
@@ -88,6 +100,12 @@ public static class TracingLooks
         "Eraser",
         FlatShapes.Polygon([new(-0.9f, -0.35f), new(0.9f, -0.35f), new(0.9f, 0.35f), new(-0.9f, 0.35f)], eraserPink),
         FlatShapes.Polygon([new(0.15f, -0.36f), new(0.55f, -0.36f), new(0.55f, 0.36f), new(0.15f, 0.36f)], eraserBand, -0.01f));
+
+    private static Mesh Moved(Mesh mesh, float radius, float degrees)
+    {
+        var by = radius * new Vector3(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180), 0);
+        return new Mesh { Name = mesh.Name, Vertices = [.. mesh.Vertices.Select(v => v + by)], Colors = mesh.Colors, Triangles = mesh.Triangles };
+    }
 
     public static Color LetterOnButton => new(buttonInk.R / 255f, buttonInk.G / 255f, buttonInk.B / 255f, 1);
 

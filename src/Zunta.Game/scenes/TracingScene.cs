@@ -59,6 +59,8 @@ public static class TracingScene
         var startCue = TracingLooks.StartCue();
         manager.startButtonPrefab = MarkerTemplate("StartButton", TracingLooks.StartFace(), TracingLooks.StartOutline(), marker => AddStartCue(marker, startCue));
         manager.endButtonPrefab = MarkerTemplate("EndButton", TracingLooks.EndFace(), TracingLooks.EndOutline());
+        manager.closedEndButtonPrefab = MarkerTemplate("EndButton", TracingLooks.ClosedEndFace(), TracingLooks.ClosedEndOutline());
+        manager.glyphHalfWidth = GlyphOutline.PenWidth / 2;
         manager.penMaterial = new Material("Ink") { Color = TracingLooks.Ink };
         manager.Burst = Fireworks.Burst();
         manager.Shockwave = Fireworks.Shockwave();
@@ -126,8 +128,6 @@ public static class TracingScene
     {
         var arrow = scene.CreateObject("Arrow");
         var shape = arrow.CreateChild("ArrowShape");
-        // A little further off the stroke, clear of the start marker, whichever way the arrow is rolled.
-        shape.Transform.LocalPosition = new Vector3(0.35f, 0.35f, 0);
         shape.AddComponent<MeshHolder>().Mesh = TracingLooks.Arrow();
         shape.AddComponent<MeshRenderer>();
         shape.AddComponent<StayBeforeLetter>();

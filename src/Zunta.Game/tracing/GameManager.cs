@@ -45,16 +45,9 @@ public sealed class GameManager : Component
 
     private const float StartPulseSeconds = 0.4f;
 
-    /// <summary>
-    /// Squared reach of a dot: a first segment that stays this close to its start has no length to
-    /// show a direction along. The dots of the letter data are at most 0.4 units long.
-    /// </summary>
-    private const float DotLengthSqr = 0.5f * 0.5f;
-
     private static readonly Vector3 startButtonScale = new(0.6f, 0.06f, 0.6f);
     private static readonly Vector3 endButtonScale = new(0.6f, 0.03f, 0.6f);
     private static readonly Vector3 ballScale = new(0.16f, 0.016f, 0.16f);
-    private static readonly Vector3 arrowOffset = new(0.5f, 0.5f, 0);
     private static readonly Vector3 penParking = new(1000, 10000, 100000);
     private static readonly Vector3 outOfView = new(1000000, 0, 0);
 
@@ -87,6 +80,12 @@ public sealed class GameManager : Component
     public SceneObject? startButton;
 
     public Template endButtonPrefab = null!;
+
+    /// <summary>The end marker of a stroke that ends where it begins: a ring around the start marker, so both stay readable.</summary>
+    public Template closedEndButtonPrefab = null!;
+
+    /// <summary>How far the glyph reaches either side of a stroke; the arrow keeps clear of it. Set in the scene.</summary>
+    public float glyphHalfWidth;
 
     public SceneObject? endButton;
 
@@ -148,6 +147,9 @@ public sealed class GameManager : Component
 
     public float inkWidthNow = 0.5f;
 
+    /// <summary>How the active character's strokes, markers and arrows lie; made when the character comes.</summary>
+    public CharacterLayout? Layout { get; private set; }
+
     /// <summary>The character is done: its reward plays and the next one has not begun yet.</summary>
     public bool InRewardPause { get; private set; }
 
@@ -155,6 +157,9 @@ public sealed class GameManager : Component
     public PracticeCoach? coach;
 
     private string ModelText => GameSettings.ops2016 ? settings.data2016 : settings.data2004;
+
+    /// <summary>The character <see cref="Layout"/> was made for.</summary>
+    private string? layoutCharacter;
 
     /// <summary>The drawing sound on this object, found once at start.</summary>
     private AudioSource? drawingSound;
@@ -258,6 +263,11 @@ public sealed class GameManager : Component
         DestroyIfExists(endButton);
         furthest = 0;
         activeCurve = curveTool.GetCurve(ModelText, settings.GetActiveCurveName());
+        if (layoutCharacter != settings.activeCharacter)
+        {
+            Layout = CharacterLayout.Of(settings.curvenames[settings.activeCharacter].Select(name => curveTool.GetCurve(ModelText, name)), glyphHalfWidth);
+            layoutCharacter = settings.activeCharacter;
+        }
         PutStartButton();
         PutEndButton();
         ActiveLine();
@@ -270,7 +280,8 @@ public sealed class GameManager : Component
         startButton = PutMarker(startButton, startButtonPrefab, activeCurve!.curvePoints[0], startButtonScale, StartButtonTag);
 
     public void PutEndButton() =>
-        endButton = PutMarker(endButton, endButtonPrefab, activeCurve!.curvePoints[^1], endButtonScale, EndButtonTag);
+        endButton = PutMarker(endButton, Layout!.Closed[settings.activeCurveIndex] ? closedEndButtonPrefab : endButtonPrefab,
+            activeCurve!.curvePoints[^1], endButtonScale, EndButtonTag);
 
     /// <summary>
     /// Lays the hit balls along the stroke: each at the first point, walking the segment in small
@@ -318,20 +329,19 @@ public sealed class GameManager : Component
     }
 
     /// <summary>
-    /// Puts the arrow beside the start of the stroke, pointing the way the stroke goes. A dot has no
-    /// way to go: its arrow's shape is hidden, so it points nowhere, and shown again for the next stroke.
+    /// Puts the arrow beside the first part of the stroke, clear of the glyph and the markers,
+    /// pointing the way the stroke goes. A dot has no way to go: its arrow's shape is hidden, so it
+    /// points nowhere, and shown again for the next stroke.
     /// </summary>
     public void ActiveArrow()
     {
-        var points = activeCurve!.curvePoints;
-        var (p0, p1, p2) = (points[0], points[1], points[2]);
-        arrow.Position = curveTool.EvaluateBeziere(p0, p1, p2, 0.05f);
-        arrow.LookAt(curveTool.EvaluateBeziere(p0, p1, p2, 0.1f), Vector3.UnitY);
-        arrow.Translate(arrowOffset);
-        var dot = Vector3.DistanceSquared(p0, p1) < DotLengthSqr && Vector3.DistanceSquared(p0, p2) < DotLengthSqr;
+        var stroke = settings.activeCurveIndex;
+        var place = Layout!.Arrows[stroke];
+        arrow.Position = place.Tail;
+        arrow.LookAt(place.Head, -Vector3.UnitZ);
         foreach (var shape in arrow.Object.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
-            shape.Enabled = !dot;
+            shape.Enabled = !Layout.Dots[stroke];
         }
     }
 

@@ -93,7 +93,10 @@ public class MarkerLooksTests
 
         Assert.Equal(stroke, TracingStage.Settings.activeCurveIndex);
         Assert.Equal(shown, ArrowShown(stage));
-        Assert.InRange(Vector3.Distance(stage.Manager.arrow.Position, stage.Manager.activeCurve!.curvePoints[0]), 0.5f, 1f);
+        if (shown)
+        {
+            Assert.InRange(Vector3.Distance(stage.Manager.arrow.Position, stage.Manager.activeCurve!.curvePoints[0] with { Z = 0 }), 0.5f, 2.5f);
+        }
     }
 
     [Fact]

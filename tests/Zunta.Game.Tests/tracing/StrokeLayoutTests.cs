@@ -141,9 +141,9 @@ public class StrokeLayoutTests
         Assert.Equal(new Vector3(0.6f, 0.03f, 0.6f), end.Transform.LocalScale);
 
         var tools = new CurveTools();
-        var along = Vector3.Normalize(tools.EvaluateBeziere(points[0], points[1], points[2], 0.1f) - tools.EvaluateBeziere(points[0], points[1], points[2], 0.05f));
-        Assert.True(Vector3.Dot(manager.arrow.Forward, along) > 0.999f);
-        Assert.InRange(Vector3.Distance(manager.arrow.Position, points[0]), 0.5f, 1f);
+        var along = Vector3.Normalize(tools.EvaluateBeziere(points[0], points[1], points[2], 0.3f) - points[0]);
+        Assert.True(Vector3.Dot(manager.arrow.Forward, along) > 0.99f);
+        Assert.InRange(Vector3.Distance(manager.arrow.Position, points[0]), 0.5f, 2f);
     }
 
     [Fact]
