@@ -64,6 +64,7 @@ public static class TracingScene
         manager.penMaterial = new Material("Ink") { Color = TracingLooks.Ink };
         manager.Burst = Fireworks.Burst();
         manager.Shockwave = Fireworks.Shockwave();
+        manager.fanfarRoom = Fireworks.Reach;
         manager.furthestInfo = AddReadout(scene, camera, debug);
 
         var speaker = scene.CreateObject(SoundSpeaker.ObjectName);

@@ -128,6 +128,9 @@ public sealed class GameManager : Component
 
     public Template Shockwave = null!;
 
+    /// <summary>How much room, in world units around their origin, the reward effects want in view; set in the scene.</summary>
+    public float fanfarRoom;
+
     /// <summary>The reward effects now in the scene.</summary>
     public List<SceneObject> fanfars = [];
 
@@ -394,8 +397,9 @@ public sealed class GameManager : Component
         }
         piirtopallot.Clear();
         arrow.Position = outOfView;
-        fanfars.Add(Instantiate(Burst, pen.Position, Quaternion.Identity));
-        fanfars.Add(Instantiate(Shockwave, pen.Position, Quaternion.Identity));
+        var at = InView(pen.Position, fanfarRoom);
+        fanfars.Add(Instantiate(Burst, at, Quaternion.Identity));
+        fanfars.Add(Instantiate(Shockwave, at, Quaternion.Identity));
         activeCharTextMesh?.Object.FadeAlpha(0, 0.25f);
     }
 
@@ -711,6 +715,23 @@ public sealed class GameManager : Component
         {
             holder.Mesh = settings.GetMesh(character, big: character == character.ToUpperInvariant());
         }
+    }
+
+    /// <summary>The point moved just far enough into the main camera's view to leave <paramref name="room"/> around it, as far as the view allows.</summary>
+    private Vector3 InView(Vector3 point, float room)
+    {
+        if (MainCamera is not { } camera)
+        {
+            return point;
+        }
+        var centre = camera.Transform.Position;
+        var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize) - new Vector2(room);
+        half = Vector2.Max(half, Vector2.Zero);
+        return point with
+        {
+            X = Math.Clamp(point.X, centre.X - half.X, centre.X + half.X),
+            Y = Math.Clamp(point.Y, centre.Y - half.Y, centre.Y + half.Y),
+        };
     }
 
     private IEnumerable<LineRenderer> InkLines() =>

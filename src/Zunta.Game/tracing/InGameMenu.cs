@@ -6,11 +6,17 @@ namespace Zunta.Game.Tracing;
 /// <summary>
 /// The in-game menu: kept at the left and right edges of the view, with a back button and a choice
 /// of three view sizes that slides out from the size button. Its object is the left anchor; its
-/// child "RightCorner" is the right anchor. Runs in the fixed step.
+/// child "RightCorner" is the right anchor and its child "TopMiddle" the anchor of the middle of
+/// the top edge. It also keeps the view on the letter: the view is made large enough, and moved if
+/// need be, for the whole character with its markers and arrows to show clear of the controls in
+/// any window shape (<see cref="ViewFit"/>); the three sizes are shares of that. The menu is scaled
+/// with the view, so its buttons keep their size on screen. Runs in the fixed step.
 /// </summary>
 public sealed class InGameMenu : Component
 {
     public const string RightCornerName = "RightCorner";
+
+    public const string TopMiddleName = "TopMiddle";
 
     private const int MenuLayerMask = 1 << GameManager.MenuLayer;
     private const float SlideShare = 0.3f;
@@ -23,6 +29,9 @@ public sealed class InGameMenu : Component
 
     /// <summary>Viewport position of the child "RightCorner".</summary>
     public Vector3 offsetFromCorner2 = new(0.99f, 0.85f, 20);
+
+    /// <summary>Viewport position of the child "TopMiddle".</summary>
+    public Vector3 offsetFromTop = new(0.5f, 0.93f, 20);
 
     public Camera? guiCamera;
 
@@ -41,13 +50,25 @@ public sealed class InGameMenu : Component
 
     public bool showSizeselection;
 
-    /// <summary>The orthographic size toward which <see cref="guiCamera"/> eases.</summary>
+    /// <summary>The orthographic size toward which <see cref="guiCamera"/> eases when the letter needs no larger view.</summary>
     public float targetSize = 7;
+
+    /// <summary>Where the view looks when the letter fits there: where the camera stood when the scene began.</summary>
+    private Vector2 home;
+
+    /// <summary>The size the view needs for the letter, <see cref="ViewFit.ReferenceSize"/> at the least.</summary>
+    private float fitSize = ViewFit.ReferenceSize;
 
     private Transform?[] Choices => [sizeButtonSelect1, sizeButtonSelect2, sizeButtonSelect3];
 
     protected override void Start()
     {
+        if (guiCamera is not null)
+        {
+            home = new Vector2(guiCamera.Transform.Position.X, guiCamera.Transform.Position.Y);
+            FitView();
+            guiCamera.OrthographicSize = targetSize * fitSize / ViewFit.ReferenceSize;
+        }
         var choices = Choices;
         for (var i = 0; i < choices.Length; i++)
         {
@@ -61,6 +82,7 @@ public sealed class InGameMenu : Component
 
     protected override void FixedUpdate()
     {
+        FitView();
         FollowView();
         if (Input.PointerDown)
         {
@@ -69,8 +91,21 @@ public sealed class InGameMenu : Component
         Slide();
         if (guiCamera is not null)
         {
-            guiCamera.OrthographicSize = targetSize * ZoomShare + guiCamera.OrthographicSize * (1 - ZoomShare);
+            var target = targetSize * fitSize / ViewFit.ReferenceSize;
+            guiCamera.OrthographicSize = target * ZoomShare + guiCamera.OrthographicSize * (1 - ZoomShare);
         }
+    }
+
+    /// <summary>Moves the view onto the active character's area where need be and works out the size it needs.</summary>
+    private void FitView()
+    {
+        if (guiCamera is null || manager?.Layout is not { } layout)
+        {
+            return;
+        }
+        var (centre, size) = ViewFit.Fit(layout.Min, layout.Max, home, guiCamera.Aspect);
+        guiCamera.Transform.Position = new Vector3(centre, guiCamera.Transform.Position.Z);
+        fitSize = size;
     }
 
     private void FollowView()
@@ -79,10 +114,16 @@ public sealed class InGameMenu : Component
         {
             return;
         }
+        var scale = guiCamera.OrthographicSize / ViewFit.ReferenceSize;
+        Transform.LocalScale = new Vector3(scale, scale, 1);
         Transform.Position = guiCamera.ViewportToWorld(offsetFromCorner);
         if (Transform.FindChild(RightCornerName) is { } rightCorner)
         {
             rightCorner.Position = guiCamera.ViewportToWorld(offsetFromCorner2);
+        }
+        if (Transform.FindChild(TopMiddleName) is { } topMiddle)
+        {
+            topMiddle.Position = guiCamera.ViewportToWorld(offsetFromTop);
         }
     }
 

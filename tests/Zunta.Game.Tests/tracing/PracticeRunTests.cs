@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
 
@@ -53,7 +54,31 @@ public class PracticeRunTests
         Assert.All(first, effect => Assert.False(effect.Exists));
         Assert.Equal(["Burst", "Shockwave"], stage.Manager.fanfars.Select(effect => effect.Name));
         var lift = stage.Manager.activeCurve!.curvePoints[^1];
-        Assert.All(stage.Manager.fanfars, effect => Assert.True(Vector2.Distance(new(lift.X, lift.Y), new(effect.Transform.Position.X, effect.Transform.Position.Y)) < 0.01f));
+        var lowest = stage.Camera.Transform.Position.Y - stage.Camera.OrthographicSize + Fireworks.Reach;
+        Assert.All(stage.Manager.fanfars, effect => Assert.True(Vector2.Distance(new(lift.X, Math.Max(lift.Y, lowest)), new(effect.Transform.Position.X, effect.Transform.Position.Y)) < 0.01f));
+    }
+
+    [Theory]
+    [InlineData("Å", false, 1280, 800)]
+    [InlineData("W", true, 480, 800)]
+    [InlineData("L", true, 800, 600)]
+    public void The_fireworks_burst_where_the_finger_lifted_moved_only_as_far_as_keeps_them_in_the_view(string character, bool model2016, int width, int height)
+    {
+        using var stage = TracingStage.Open(character, model2016);
+        stage.Engine.Screen.Resize(width, height);
+        stage.Frames(30);
+
+        Assert.True(stage.TraceCharacter());
+
+        var camera = stage.Camera;
+        var lift = stage.Manager.activeCurve!.curvePoints[^1];
+        foreach (var effect in stage.Manager.fanfars.Select(effect => camera.WorldToViewport(effect.Transform.Position)))
+        {
+            var room = Fireworks.Reach / (2 * camera.OrthographicSize);
+            Assert.InRange(effect.Y, room - 1e-3f, 1 - room + 1e-3f);
+            var liftX = camera.WorldToViewport(lift).X;
+            Assert.Equal(Math.Clamp(liftX, Math.Min(room / camera.Aspect, 0.5f), Math.Max(1 - room / camera.Aspect, 0.5f)), effect.X, 3);
+        }
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public static class Fireworks
 
     private static readonly Color gold = new(1.00f, 0.72f, 0.05f, 1);
 
+    /// <summary>How far around its origin the rockets of a <see cref="Burst"/> burst.</summary>
+    public const float Reach = 4.4f;
+
     public static Template Burst() => new("Burst", root =>
     {
         AddSpray(root.CreateChild("Sparkle"), Vector3.Zero, gold, delay: 0, count: 90, speed: 6f);

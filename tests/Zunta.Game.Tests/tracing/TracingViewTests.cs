@@ -1,0 +1,119 @@
+using System.Numerics;
+using Zunta.Engine;
+using Zunta.Game.Tracing;
+
+namespace Zunta.Game.Tests.Tracing;
+
+public class TracingViewTests
+{
+    private static readonly string[] controls = ["BackButton", "SizeButton", GameManager.EraserName];
+
+    /// <summary>The screen rectangle (left, top, right, bottom) of a world box through the main camera.</summary>
+    private static (float Left, float Top, float Right, float Bottom) OnScreen(GameStage stage, IEnumerable<Vector3> corners)
+    {
+        var points = corners.Select(corner => stage.Camera.WorldToScreen(corner)).ToList();
+        return (points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+    }
+
+    private static IEnumerable<Vector3> Corners(BoxCollider box) =>
+        from x in new[] { -0.5f, 0.5f }
+        from y in new[] { -0.5f, 0.5f }
+        select box.Transform.TransformPoint(box.Center + box.Size * new Vector3(x, y, 0));
+
+    private static (float Left, float Top, float Right, float Bottom) Control(TracingStage stage, string name) =>
+        OnScreen(stage, Corners((BoxCollider)stage.Engine.Scene.Find(name)!.GetComponent<Collider>()!));
+
+    private static bool Overlap((float Left, float Top, float Right, float Bottom) a, (float Left, float Top, float Right, float Bottom) b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+
+    public static TheoryData<string, bool, int, int> Shapes => new()
+    {
+        { "W", true, 480, 800 },
+        { "W", true, 1280, 800 },
+        { "B", true, 600, 600 },
+        { "Å", false, 1280, 800 },
+        { "Å", false, 480, 800 },
+        { "g", false, 800, 600 },
+        { "M", false, 1920, 1080 },
+        { "y", true, 400, 900 },
+        { "Q", true, 1000, 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void In_any_window_the_whole_character_with_its_markers_and_arrows_shows_clear_of_the_controls(string character, bool model2016, int width, int height)
+    {
+        using var stage = TracingStage.Open(character, model2016);
+        stage.Engine.Screen.Resize(width, height);
+        stage.Frames(40);
+
+        var layout = stage.Manager.Layout!;
+        var area = OnScreen(stage, [new Vector3(layout.Min, 0), new Vector3(layout.Max, 0)]);
+        Assert.InRange(area.Left, 0, width);
+        Assert.InRange(area.Right, 0, width);
+        Assert.InRange(area.Top, 0, height);
+        Assert.InRange(area.Bottom, 0, height);
+        foreach (var name in controls)
+        {
+            var control = Control(stage, name);
+            Assert.False(Overlap(area, control), $"{name} {control} over the letter {area}");
+            Assert.InRange(control.Left, 0, width);
+            Assert.InRange(control.Right, 0, width);
+            Assert.InRange(control.Top, 0, height);
+            Assert.InRange(control.Bottom, 0, height);
+        }
+        Assert.True(area.Bottom - area.Top > height * 0.4f || area.Right - area.Left > width * 0.6f, $"the letter is small: {area}");
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(480, 800)]
+    public void The_corner_buttons_and_the_eraser_keep_their_size_and_corners_on_screen_at_every_view_size(int width, int height)
+    {
+        using var stage = TracingStage.Open("W");
+        stage.Engine.Screen.Resize(width, height);
+        stage.Frames(40);
+        var before = controls.Select(name => Control(stage, name)).ToList();
+
+        stage.Tap("SizeButton");
+        stage.Frames(20);
+        stage.Tap("SizeChoice3");
+        stage.Frames(60);
+
+        Assert.True(stage.Camera.OrthographicSize > 8.5f);
+        var after = controls.Select(name => Control(stage, name)).ToList();
+        foreach (var (was, now) in before.Zip(after))
+        {
+            Assert.Equal(was.Left, now.Left, 1.5f);
+            Assert.Equal(was.Top, now.Top, 1.5f);
+            Assert.Equal(was.Right, now.Right, 1.5f);
+            Assert.Equal(was.Bottom, now.Bottom, 1.5f);
+        }
+    }
+
+    [Fact]
+    public void Shrinking_the_window_mid_game_keeps_the_letter_clear_of_the_back_button()
+    {
+        using var stage = TracingStage.Open("B");
+        var path = stage.StrokePath();
+        stage.Press(path[0]);
+        stage.Move(path[3]);
+
+        stage.Engine.Screen.Resize(500, 700);
+        stage.Frames(30);
+
+        var layout = stage.Manager.Layout!;
+        var area = OnScreen(stage, [new Vector3(layout.Min, 0), new Vector3(layout.Max, 0)]);
+        Assert.False(Overlap(area, Control(stage, "BackButton")));
+    }
+
+    [Theory]
+    [InlineData(1.6f, 7f)]
+    [InlineData(0.6f, 7f)]
+    public void A_letter_that_fits_leaves_the_view_as_it_was(float aspect, float size)
+    {
+        var (centre, fitted) = ViewFit.Fit(new Vector2(-2, -3), new Vector2(2, 3), new Vector2(0, -1), aspect);
+
+        Assert.Equal((new Vector2(0, -1), size), (centre, fitted));
+    }
+}
