@@ -104,7 +104,7 @@ public static class TracingLooks
     private static Mesh Moved(Mesh mesh, float radius, float degrees)
     {
         var by = radius * new Vector3(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180), 0);
-        return new Mesh { Name = mesh.Name, Vertices = [.. mesh.Vertices.Select(v => v + by)], Colors = mesh.Colors, Triangles = mesh.Triangles };
+        return new Mesh(mesh.Name, [.. mesh.Vertices.Select(v => v + by)], mesh.Triangles, mesh.Colors);
     }
 
     public static Color LetterOnButton => new(buttonInk.R / 255f, buttonInk.G / 255f, buttonInk.B / 255f, 1);

@@ -30,8 +30,8 @@ public sealed class TracingWindowTests : IDisposable
         Without("no start cue while the finger draws", 530, 420, 44, 56, 40, 214, 96),
         Some("the red face of the end marker", 736, 424, 40, 40, 236, 72, 80),
         Some("the golden star on the end marker", 751, 439, 10, 10, 255, 205, 60),
-        Some("the green arrow beside the bar, under its first part, pointing right", 605, 498, 70, 20, 56, 186, 92),
-        Without("no arrow over the glyph's bar", 600, 425, 120, 35, 56, 186, 92),
+        Some("the green arrow beside the bar, under its first part, pointing right", 605, 498, 70, 20, 120, 222, 140),
+        Without("no arrow over the glyph's bar", 600, 425, 120, 35, 120, 222, 140),
         Some("the back button", 60, 80, 50, 50, 70, 96, 170),
         Some("the size button", 1170, 80, 50, 50, 70, 96, 170),
     ];
