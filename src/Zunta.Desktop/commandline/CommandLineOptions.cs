@@ -4,9 +4,9 @@ using Zunta.Game.LetterData;
 namespace Zunta.Desktop.CommandLine;
 
 /// <summary>
-/// The program's command line. Options take their value as the next argument
-/// ("--scene demo"); each may be given once. The sub-command "curves check FILE [--model 2016|2004]"
-/// must come first and takes only --model. A bad command line gives a message, never an exception.
+/// The program's command line. Options take their value as the next argument ("--scene demo");
+/// each may be given once. The sub-command "curves check FILE [--model 2016|2004]" must come first
+/// and takes only --model. A bad command line gives a message, never an exception.
 /// </summary>
 public sealed record CommandLineOptions
 {

@@ -1,5 +1,5 @@
 using Zunta.Engine;
-using Zunta.Game.LetterData;
+using Zunta.Game.Flow;
 
 namespace Zunta.Game.Scenes;
 

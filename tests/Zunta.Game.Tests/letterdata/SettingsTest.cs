@@ -1,5 +1,4 @@
 using Zunta.Engine;
-using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Tests.LetterData;
 
