@@ -36,10 +36,10 @@ public sealed class LongestStroke
         var tools = new CurveTools();
         var (letterModel, character, index, curve) = (
             from model in new[] { LetterModel.Ops2016, LetterModel.Ops2004 }
-            let names = model == LetterModel.Ops2016 ? settings.curvenames2016 : settings.curvenames2004
-            from entry in names
+            let tables = LetterTables.Of(model)
+            from entry in tables.CurveNames
             from stroke in Enumerable.Range(0, entry.Value.Count)
-            let read = tools.GetCurve(model == LetterModel.Ops2016 ? settings.data2016 : settings.data2004, entry.Value[stroke])
+            let read = tools.GetCurve(tables.BuiltInText, entry.Value[stroke])
             orderby Length(Sample(tools, read, 0.01f)) descending
             select (model, entry.Key, stroke, read)).First();
 

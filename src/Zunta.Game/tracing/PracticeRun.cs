@@ -11,15 +11,15 @@ public static class PracticeRun
     /// <summary>
     /// Makes the shared settings if there are none, chooses the letter model and builds the
     /// practice queue. Returns the first of the characters that the game does not have, and then
-    /// starts nothing, or none when the run is ready.
+    /// changes nothing, or none when the run is ready.
     /// </summary>
     public static string? Start(IReadOnlyList<string> characters, LetterModel model, PracticeType sizes, int times)
     {
-        var settings = GameSettings.activeSettings ??= new GameSettings();
-        if (characters.FirstOrDefault(c => !settings.curvenames2016.ContainsKey(c)) is { } unknown)
+        if (characters.FirstOrDefault(c => !LetterTables.Of(model).CurveNames.ContainsKey(c)) is { } unknown)
         {
             return unknown;
         }
+        var settings = GameSettings.activeSettings ??= new GameSettings();
         GameSettings.letterModel = model;
         settings.practiceTimes = times;
         settings.SetSelectedCharacters([.. characters], sizes);

@@ -3,11 +3,26 @@ using Zunta.Engine;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
+using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
 
 public class PracticeRunTests
 {
+    [Theory]
+    [InlineData("A,?,B", "?")]
+    [InlineData("ÿ", "ÿ")]
+    [InlineData("a,AB", "AB")]
+    public void A_character_the_game_lacks_is_answered_and_nothing_is_started(string characters, string unknown)
+    {
+        GameSettings.letterModel = LetterModel.Ops2016;
+
+        Assert.Equal(unknown, PracticeRun.Start(characters.Split(','), LetterModel.Ops2004, PracticeType.BOTHSMALLANDCAPS, 3));
+
+        Assert.Null(GameSettings.activeSettings);
+        Assert.Equal(LetterModel.Ops2016, GameSettings.letterModel);
+    }
+
     [Fact]
     public void Each_character_is_traced_as_often_as_chosen_with_a_reward_after_each_then_the_selection_opens()
     {
