@@ -3,7 +3,7 @@ using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.LetterTool;
 
-const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | contact-sheet 2016|2004 FILE.png | speech-clips [REPOSITORY] | icons [REPOSITORY]";
+const string usage = "usage: Zunta.LetterTool write-data [REPOSITORY] | measure | contact-sheet 2016|2004 FILE.png | speech-clips [REPOSITORY] | icons [REPOSITORY]";
 
 try
 {
@@ -17,6 +17,8 @@ try
             return SpeechClipMaker.Run(Directory.GetCurrentDirectory());
         case ["speech-clips", var repository]:
             return SpeechClipMaker.Run(repository);
+        case ["measure"]:
+            return new[] { Model2016.Model, Model2004.Model }.Select(m => Measurements.Print(m, Console.Out)).ToList().All(within => within) ? 0 : 1;
         case ["contact-sheet", "2016", var file]:
             return WriteSheet(LetterTables.Of(LetterModel.Ops2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
         case ["contact-sheet", "2004", var file]:

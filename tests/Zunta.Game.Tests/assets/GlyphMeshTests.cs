@@ -67,7 +67,7 @@ public sealed class GlyphMeshTests : IDisposable
     [InlineData("a", -0.3, 0)]
     [InlineData("e", 0, 1.2)]
     [InlineData("g", -0.2, 1.4)]
-    [InlineData("å", 0, 2.65)]
+    [InlineData("å", 0, 2.78)]
     [InlineData("8", 0, 2)]
     [InlineData("8", 0, -1.8)]
     [InlineData("0", 0, 0)]
@@ -85,7 +85,7 @@ public sealed class GlyphMeshTests : IDisposable
 
     [Theory]
     [InlineData("Å", 3.9, 2.3)]
-    [InlineData("å", 2.65, 1.15)]
+    [InlineData("å", 2.78, 1.32)]
     public void A_ring_has_a_hole_as_wide_as_the_pen_and_stands_free_of_the_body(
         string character, float ringMiddle, float betweenBodyAndRing)
     {

@@ -8,7 +8,8 @@ public class Model2004Tests
     /// <summary>
     /// The 2004 letters are built on circles, and their bowls have few and wide segments: every drawn
     /// point of a closed round stroke keeps to the ellipse that the stroke's extent spans, so no
-    /// segment bulges out or flattens.
+    /// segment bulges out or flattens: the extent itself may be off by the fitter's deviation, so the
+    /// curve keeps within twice that of the extent's ellipse.
     /// </summary>
     [Theory]
     [InlineData("O", 0)]
@@ -25,6 +26,7 @@ public class Model2004Tests
         var center = new Vector2(left + right, bottom + top) / 2;
         var radii = new Vector2(right - left, top - bottom) / 2;
 
-        Assert.All(drawn, p => Assert.InRange(((p - center) / radii).Length(), 0.97f, 1.03f));
+        var slack = 2 * (float)Zunta.Game.Assets.StrokeFitter.MaxDeviation;
+        Assert.All(drawn, p => Assert.InRange(((p - center) / radii).Length(), 1 - slack, 1 + slack));
     }
 }

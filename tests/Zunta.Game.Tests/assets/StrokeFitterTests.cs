@@ -16,35 +16,56 @@ public class StrokeFitterTests
     }
 
     [Theory]
-    [InlineData(1, 90, 1, 1)]
+    [InlineData(1, 80, 1, 1)]
     [InlineData(3, 270, 3, 1)]
+    [InlineData(2, -180, 2, 1)]
     [InlineData(2, -180, 4, 1)]
     [InlineData(2, 360, 4, 0.6)]
+    [InlineData(2.4, 360, 4, 1)]
     [InlineData(1.5, 45, 1, 2)]
-    public void An_arc_ends_on_its_curve_and_each_control_point_is_where_the_end_tangents_meet(
+    [InlineData(2, 300, 4, 1.3)]
+    public void An_arc_ends_on_its_curve_and_stays_round_without_a_corner_at_its_joins(
         float radius, float sweep, int segments, float aspect)
     {
         var center = new Vector2(0.5f, -1);
         var stroke = LetterStroke.From(center.X + radius, center.Y).Ellipse(center.X, center.Y, aspect, sweep, segments);
 
         var points = StrokeFitter.Fit(stroke);
+        var figures = StrokeMeasure.Of(stroke);
 
         Assert.Equal(2 * segments + 1, points.Count);
-        // On the circle that the ellipse is stretched from, tangent meeting points are easy to state.
-        var circle = points.Select(p => new Vector2(p.X - center.X, (p.Y - center.Y) / aspect)).ToList();
-        for (var i = 0; i < segments; i++)
-        {
-            var (start, control, end) = (circle[2 * i], circle[2 * i + 1], circle[2 * i + 2]);
-            Assert.Equal(radius, end.Length(), 4);
-            Assert.Equal(0, Vector2.Dot(control - start, start), 4);
-            Assert.Equal(0, Vector2.Dot(control - end, end), 4);
-            var turn = MathF.Atan2(start.X * end.Y - start.Y * end.X, Vector2.Dot(start, end)) * 180 / MathF.PI;
-            Assert.Equal(sweep / segments, turn, 2);
-        }
+        var end = sweep * MathF.PI / 180;
+        Assert.Equal(center.X + radius * MathF.Cos(end), points[^1].X, 4);
+        Assert.Equal(center.Y + aspect * radius * MathF.Sin(end), points[^1].Y, 4);
+        Assert.InRange(figures.WorstDeviation, 0, StrokeFitter.MaxDeviation);
+        Assert.InRange(figures.SharpestTurnDegrees, 0, StrokeFitter.MaxTurnDegrees);
+    }
+
+    [Theory]
+    [InlineData(90, 1, 0.03, 0.07)]
+    [InlineData(360, 3, 0.1, 0.25)]
+    public void An_arc_with_too_few_segments_is_measured_as_far_from_round(
+        float sweep, int segments, double least, double most)
+    {
+        var stroke = LetterStroke.From(2, 0).Arc(0, 0, sweep, segments);
+
+        Assert.InRange(StrokeMeasure.Of(stroke).WorstDeviation, least, most);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 20)]
+    [InlineData(45, 0)]
+    public void A_join_counts_as_a_turn_unless_the_design_makes_it_a_corner(float kinkDegrees, double turn)
+    {
+        var kink = kinkDegrees * MathF.PI / 180;
+        var stroke = LetterStroke.From(0, 0).Line(2, 0).Line(2 + 2 * MathF.Cos(kink), 2 * MathF.Sin(kink));
+
+        Assert.Equal(turn, StrokeMeasure.Of(stroke).SharpestTurnDegrees, 3);
     }
 
     [Fact]
-    public void An_arc_of_more_than_ninety_degrees_per_segment_is_refused()
+    public void An_arc_of_more_than_a_third_of_a_turn_per_segment_is_refused()
     {
         var stroke = LetterStroke.From(1, 0).Arc(0, 0, 270, 2);
 

@@ -47,6 +47,22 @@ public class StrokesOnGlyphTests
             Assert.True(samples.Min(s => Vector2.Distance(s, p)) <= GlyphOutline.PenWidth, $"{p} of {character} is far from every stroke"));
     }
 
+    /// <summary>A notch or a filled corner shows as an outline point that the round pen, drawn along
+    /// the strokes, does not reach.</summary>
+    [Theory]
+    [MemberData(nameof(Shown))]
+    public void Every_point_of_the_glyph_outline_is_within_the_pen_of_a_stroke(string model, string character)
+    {
+        var shape = new MeshShape(model == "2016" ? GlyphMesh(character) : LabelAtStrokeOrigin(character[0]));
+        var lines = Strokes(model, character).Select(s => LetterStrokes.Sample(s, 0.02f)).ToList();
+
+        Assert.All(shape.BoundaryPoints, p =>
+        {
+            var reach = lines.Min(line => line.Zip(line.Skip(1), (a, b) => MeshShape.DistanceToSegment(p, a, b)).DefaultIfEmpty(Vector2.Distance(p, line[0])).Min());
+            Assert.InRange(reach, GlyphOutline.PenWidth / 2 - 0.02f, GlyphOutline.PenWidth / 2 + 0.02f);
+        });
+    }
+
     private static Mesh GlyphMesh(string character)
     {
         var folder = char.IsLower(character[0]) ? GlyphMeshes.SmallLettersFolder : GlyphMeshes.CapitalsFolder;

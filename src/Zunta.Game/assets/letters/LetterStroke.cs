@@ -34,6 +34,23 @@ public sealed record LetterStroke(Vector2 Start, IReadOnlyList<StrokePiece> Piec
     public LetterStroke Ellipse(float centerX, float centerY, float aspect, float sweepDegrees, int segments) =>
         Then(new ArcPiece(new Vector2(centerX, centerY), sweepDegrees, segments, aspect));
 
+    /// <summary>
+    /// An arc around (<paramref name="centerX"/>, <paramref name="centerY"/>) from where the stroke
+    /// stands, turning the given way until it heads straight for (<paramref name="x"/>,
+    /// <paramref name="y"/>), then the straight line there: the line leaves the arc along its tangent.
+    /// </summary>
+    public LetterStroke TurnToward(float centerX, float centerY, bool clockwise, int segments, float x, float y)
+    {
+        var from = StrokeFitter.Fit(this)[^1];
+        var center = new Vector2(centerX, centerY);
+        var (toStart, toTarget) = (new Vector2(from.X, from.Y) - center, new Vector2(x, y) - center);
+        var way = clockwise ? -1 : 1;
+        var touch = Math.Atan2(toTarget.Y, toTarget.X) - way * Math.Acos(toStart.Length() / toTarget.Length());
+        var sweep = (touch - Math.Atan2(toStart.Y, toStart.X)) * 180 / Math.PI;
+        sweep = clockwise ? -((-sweep % 360 + 360) % 360) : (sweep % 360 + 360) % 360;
+        return Arc(centerX, centerY, (float)sweep, segments).Line(x, y);
+    }
+
     /// <summary>Segments given point by point: control, end, control, end ...</summary>
     public LetterStroke Points(params float[] xy)
     {

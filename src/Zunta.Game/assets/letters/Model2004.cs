@@ -30,10 +30,10 @@ public static class Model2004
     private const float Base = -4f, Cap = 3.3f, CapMiddle = -0.35f;
     private const float BodyTop = 0.2f, BodyMiddle = -1.9f, BodyRadius = 2.1f, Descender = -7.15f;
     private const float DigitTop = 2f;
+    private const float MarkedBodyRadius = 1.95f;
 
-    /// <summary>How far, as a share of the radius, the middle of a round segment may stand outside
-    /// its ellipse.</summary>
-    private const float MiddleBulge = 0.025f;
+    /// <summary>Where a bowl that closes on its stem begins and ends, in degrees: high on its right.</summary>
+    private const float ClosedBowlStart = 20;
 
     private static Dictionary<string, LetterStroke> Strokes()
     {
@@ -47,33 +47,33 @@ public static class Model2004
 
     private static Dictionary<string, LetterStroke> Capitals()
     {
-        var capitalO = FromEllipse(0, CapMiddle, 3.2f, 3.65f, 60).Round(0, CapMiddle, 360, 4, 3.65f / 3.2f);
+        var capitalO = FromEllipse(0, CapMiddle, 3.2f, 3.65f, 60).Ellipse(0, CapMiddle, 3.65f / 3.2f, 360, 4);
         // The apex of "Å" and "Ä" stands a little lower than that of "A", to make room for the ring.
-        var markedA = From(-2.64f, Base).Line(0, 3.1f).Line(2.64f, Base);
+        var markedA = From(-2.64f, Base).Line(0, 2.75f).Line(2.64f, Base);
         var barOfA = From(-1.74f, -1.5f).Line(1.74f, -1.5f);
         return new Dictionary<string, LetterStroke>
         {
             ["A1"] = From(-2.644732f, -4.012539f).Line(0, Cap).Line(2.644732f, -4.012539f),
             ["A2"] = barOfA,
             ["B1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["B2"] = From(-2.4f, Cap).Round(-2.4f, 1.45f, -180, 2, 1.85f / 3.1f)
-                .Round(-2.4f, -2.2f, -180, 2, 1.8f / 3.6f),
-            ["C1"] = FromEllipse(0.3f, CapMiddle, 3.1f, 3.65f, 45).Round(0.3f, CapMiddle, 270, 3, 3.65f / 3.1f),
+            ["B2"] = From(-2.4f, Cap).Ellipse(-2.4f, 1.45f, 1.85f / 3.1f, -180, 2)
+                .Ellipse(-2.4f, -2.2f, 1.8f / 3.6f, -180, 2),
+            ["C1"] = FromEllipse(0.3f, CapMiddle, 3.1f, 3.65f, 45).Ellipse(0.3f, CapMiddle, 3.65f / 3.1f, 270, 3),
             ["D1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["D2"] = From(-2.4f, Cap).Line(-0.6f, Cap).Round(-0.6f, CapMiddle, -180, 2, 3.65f / 2.9f).Line(-2.4f, Base),
+            ["D2"] = From(-2.4f, Cap).Line(-0.6f, Cap).Ellipse(-0.6f, CapMiddle, 3.65f / 2.9f, -180, 2).Line(-2.4f, Base),
             ["E1"] = From(-2.2f, Cap).Line(-2.2f, Base).Line(2.2f, Base),
             ["E2"] = From(-2.2f, Cap).Line(2.2f, Cap),
             ["E3"] = From(-2.2f, CapMiddle).Line(1.6f, CapMiddle),
             ["F1"] = From(-2.1f, Cap).Line(-2.1f, Base),
             ["F2"] = From(-2.1f, Cap).Line(2.2f, Cap),
             ["F3"] = From(-2.1f, CapMiddle).Line(1.5f, CapMiddle),
-            ["G1"] = FromEllipse(0.2f, CapMiddle, 3.2f, 3.65f, 45).Round(0.2f, CapMiddle, 285, 4, 3.65f / 3.2f)
-                .Line(OnEllipse(0.2f, CapMiddle, 3.2f, 3.65f, 330).X, CapMiddle).Line(0.6f, CapMiddle),
+            ["G1"] = FromEllipse(0.2f, CapMiddle, 3.2f, 3.65f, 45).Ellipse(0.2f, CapMiddle, 3.65f / 3.2f, 280, 4)
+                .Line(OnEllipse(0.2f, CapMiddle, 3.2f, 3.65f, 325).X, CapMiddle).Line(0.6f, CapMiddle),
             ["H1"] = From(-2.6f, Cap).Line(-2.6f, Base),
             ["H2"] = From(2.6f, Cap).Line(2.6f, Base),
             ["H3"] = From(-2.6f, CapMiddle).Line(2.6f, CapMiddle),
             ["I1"] = From(0, Cap).Line(0, Base),
-            ["J1"] = From(1.3f, Cap).Line(1.3f, -1.8f).Round(-0.6f, -1.8f, -170, 2, 2.2f / 1.9f),
+            ["J1"] = From(1.3f, Cap).Line(1.3f, -1.8f).Ellipse(-0.6f, -1.8f, 2.2f / 1.9f, -170, 2),
             ["K1"] = From(-2.2f, Cap).Line(-2.2f, Base),
             ["K2"] = From(2.3f, Cap).Line(-2.2f, -0.6f).Line(2.5f, Base),
             ["L1"] = From(-2f, Cap).Line(-2f, Base).Line(2.2f, Base),
@@ -81,17 +81,17 @@ public static class Model2004
             ["N1"] = From(-2.6f, Base).Line(-2.6f, Cap).Line(2.6f, Base).Line(2.6f, Cap),
             ["O1"] = capitalO,
             ["P1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["P2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, -180, 2, 1.85f / 2.2f).Line(-2.4f, -0.4f),
-            ["Q1"] = FromEllipse(0, CapMiddle, 3.2f, 3.65f, 55).Round(0, CapMiddle, 360, 4, 3.65f / 3.2f),
+            ["P2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Ellipse(-0.2f, 1.45f, 1.85f / 2.2f, -180, 2).Line(-2.4f, -0.4f),
+            ["Q1"] = FromEllipse(0, CapMiddle, 3.2f, 3.65f, 55).Ellipse(0, CapMiddle, 3.65f / 3.2f, 360, 4),
             ["Q2"] = From(0.9f, -1.9f).Line(3.1f, -4.2f),
             ["R1"] = From(-2.4f, Cap).Line(-2.4f, Base),
-            ["R2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Round(-0.2f, 1.45f, -180, 2, 1.85f / 2.2f)
+            ["R2"] = From(-2.4f, Cap).Line(-0.2f, Cap).Ellipse(-0.2f, 1.45f, 1.85f / 2.2f, -180, 2)
                 .Line(-2.4f, -0.4f).Line(2.5f, Base),
-            ["S1"] = FromEllipse(0, 1.45f, 2.1f, 1.85f, 45).Round(0, 1.45f, 225, 2, 1.85f / 2.1f)
-                .Round(0, -2.2f, -225, 3, 1.8f / 2.4f),
+            ["S1"] = FromEllipse(0, 1.45f, 2.1f, 1.85f, 45).Ellipse(0, 1.45f, 1.85f / 2.1f, 225, 3)
+                .Ellipse(0, -2.2f, 1.8f / 2.4f, -180, 2),
             ["T1"] = From(0, Cap).Line(0, Base),
             ["T2"] = From(-2.8f, Cap).Line(2.8f, Cap),
-            ["U1"] = From(-2.6f, Cap).Line(-2.6f, -1.4f).Round(0, -1.4f, 180, 2).Line(2.6f, Cap),
+            ["U1"] = From(-2.6f, Cap).Line(-2.6f, -1.4f).Ellipse(0, -1.4f, 1, 180, 2).Line(2.6f, Cap),
             ["V1"] = From(-2.9f, Cap).Line(0, Base).Line(2.9f, Cap),
             ["W1"] = From(-4.5f, Cap).Line(-2.3f, Base).Line(0, 2.6f).Line(2.3f, Base).Line(4.5f, Cap),
             ["X1"] = From(-2.7f, Cap).Line(2.7f, Base),
@@ -101,7 +101,8 @@ public static class Model2004
             ["Z1"] = From(-2.5f, Cap).Line(2.5f, Cap).Line(-2.6f, Base).Line(2.6f, Base),
             ["Å1"] = markedA,
             ["Å2"] = From(-1.73f, -1.55f).Line(1.73f, -1.55f),
-            ["Å3"] = From(0, 5.25f).Round(0, 4.35f, 360, 4),
+            // The ring as big as the room between the lowered apex and the top of the marks allows.
+            ["Å3"] = From(0, 5.29f).Arc(0, 4.54f, 360, 4),
             ["Ä1"] = markedA,
             ["Ä2"] = barOfA,
             ["Ä3"] = From(-1.3f, 5.2f).Line(-1.3f, 4.9f),
@@ -114,55 +115,53 @@ public static class Model2004
 
     private static Dictionary<string, LetterStroke> SmallLetters()
     {
-        var o = Body(60).Round(0, BodyMiddle, 360, 4);
-        // The bodies of "å" and "ä" have a segment more than "a": the bowl closes on the stem, and
-        // the stroke runs up the stem before it comes down.
-        var a = Body(55).Round(0, BodyMiddle, 305, 3)
-            .Line(BodyRadius, BodyTop).Line(BodyRadius, Base);
+        var o = Body(60).Ellipse(0, BodyMiddle, 1, 360, 4);
+        // The bodies of "å" and "ä" are a little smaller than that of "a", so that the ring stands
+        // free above its body within the marks' band.
+        var a = ClosedBowl(Base + MarkedBodyRadius, MarkedBodyRadius, Base);
         var rightDot = From(0.9f, 2f).Line(0.9f, 1.7f);
+        var stemOfG = OnCircle(0, BodyMiddle, BodyRadius, ClosedBowlStart).X;
         return new Dictionary<string, LetterStroke>
         {
             // Round to the bottom, then along the bowl and up into the top of the stem in one
             // segment whose control point is where the tangents at its ends meet.
-            ["a1"] = Body(45).Round(0, BodyMiddle, 205, 2)
+            ["a1"] = Body(45).Ellipse(0, BodyMiddle, 1, 205, 2)
                 .Points(BodyRadius, -4.899111f, BodyRadius, BodyTop).Line(BodyRadius, Base),
-            ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(-BodyRadius, BodyMiddle)
-                .Round(0, BodyMiddle, -330, 3),
+            ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(OnCircle(0, BodyMiddle, BodyRadius, 140))
+                .Arc(0, BodyMiddle, -270, 3),
             ["c1"] = FromEllipse(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45)
-                .Round(0.2f, BodyMiddle, 270, 3),
-            ["d1"] = Body(70).Round(0, BodyMiddle, 290, 3)
+                .Ellipse(0.2f, BodyMiddle, 1, 270, 3),
+            ["d1"] = Body(77).Arc(0, BodyMiddle, 283, 3)
                 .Line(BodyRadius, Cap).Line(BodyRadius, Base),
             ["e1"] = From(-BodyRadius, BodyMiddle).Line(BodyRadius, BodyMiddle)
-                .Round(0, BodyMiddle, 315, 4),
-            ["f1"] = FromEllipse(0.9f, 1.8f, 1.5f, 1.5f, 45).Round(0.9f, 1.8f, 135, 1).Line(-0.6f, Base),
+                .Ellipse(0, BodyMiddle, 1, 315, 4),
+            ["f1"] = FromEllipse(1.3f, 1.823f, 1.9f, 1.5f, 100).Ellipse(1.3f, 1.823f, 1.5f / 1.9f, 80, 1).Line(-0.6f, Base),
             ["f2"] = From(-1.9f, BodyTop).Line(1.3f, BodyTop),
-            ["g1"] = Body(55).Round(0, BodyMiddle, 305, 3)
-                .Line(BodyRadius, BodyTop).Line(BodyRadius, -5.35f).Round(0.3f, -5.35f, -180, 2),
+            ["g1"] = ClosedBowl(BodyMiddle, BodyRadius, -5.35f).Arc(stemOfG - 1.8f, -5.35f, -180, 2),
             ["h1"] = From(-2f, Cap).Line(-2f, Base).Line(-2f, BodyMiddle)
-                .Round(0, BodyMiddle, -180, 2, BodyRadius / 2f).Line(2f, Base),
+                .Ellipse(0, BodyMiddle, BodyRadius / 2f, -180, 2).Line(2f, Base),
             ["i1"] = From(0.04577971f, BodyTop).Line(0.04577971f, Base),
             ["i2"] = Dot(0.04577971f, 1.407725f),
-            ["j1"] = From(0.7f, BodyTop).Line(0.7f, -5.35f).Round(-1.1f, -5.35f, -180, 2),
+            ["j1"] = From(0.7f, BodyTop).Line(0.7f, -5.35f).Ellipse(-1.1f, -5.35f, 1, -180, 2),
             ["j2"] = Dot(0.7f, 1.407725f),
             ["k1"] = From(-1.8f, Cap).Line(-1.8f, Base),
             ["k2"] = From(1.9f, BodyTop).Line(-1.8f, -2.2f).Line(2f, Base),
             ["l1"] = From(0, Cap).Line(0, Base),
             ["m1"] = From(-3.2f, BodyTop).Line(-3.2f, Base).Line(-3.2f, -1.4f)
-                .Round(-1.6f, -1.4f, -180, 2).Line(0, Base).Line(0, -1.4f)
-                .Round(1.6f, -1.4f, -180, 2).Line(3.2f, Base),
+                .Ellipse(-1.6f, -1.4f, 1, -180, 2).Line(0, Base).Line(0, -1.4f)
+                .Ellipse(1.6f, -1.4f, 1, -180, 2).Line(3.2f, Base),
             ["n1"] = From(-2f, BodyTop).Line(-2f, Base).Line(-2f, BodyMiddle)
-                .Round(0, BodyMiddle, -180, 2, BodyRadius / 2f).Line(2f, Base),
+                .Ellipse(0, BodyMiddle, BodyRadius / 2f, -180, 2).Line(2f, Base),
             ["o1"] = o,
-            ["p1"] = From(-BodyRadius, BodyTop).Line(-BodyRadius, Descender).Line(-BodyRadius, BodyMiddle)
-                .Round(0, BodyMiddle, -330, 3),
-            ["q1"] = Body(55).Round(0, BodyMiddle, 305, 3)
-                .Line(BodyRadius, BodyTop).Line(BodyRadius, Descender),
-            ["r1"] = From(-1.6f, BodyTop).Line(-1.6f, Base).Line(-1.6f, -1.7f).Round(0.3f, -1.7f, -135, 2),
-            ["s1"] = FromEllipse(0, -0.85f, 1.6f, 1.05f, 40).Round(0, -0.85f, 230, 2, 1.05f / 1.6f)
-                .Round(0, -2.95f, -230, 2, 1.05f / 1.75f),
-            ["t1"] = From(-0.3f, 1.5f).Line(-0.3f, -2.8f).Round(0.9f, -2.8f, 100, 1),
+            ["p1"] = From(-BodyRadius, BodyTop).Line(-BodyRadius, Descender).Line(OnCircle(0, BodyMiddle, BodyRadius, 140))
+                .Arc(0, BodyMiddle, -270, 3),
+            ["q1"] = ClosedBowl(BodyMiddle, BodyRadius, Descender),
+            ["r1"] = From(-1.6f, BodyTop).Line(-1.6f, Base).Line(-1.6f, -1.7f).Ellipse(0.3f, -1.7f, 1, -135, 2),
+            ["s1"] = FromEllipse(0, -0.85f, 1.6f, 1.05f, 70).Ellipse(0, -0.85f, 1.05f / 1.6f, 200, 2)
+                .Ellipse(0, -2.95f, 1.05f / 1.75f, -200, 2),
+            ["t1"] = From(-0.3f, 1.5f).Line(-0.3f, -2.8f).Arc(0.9f, -2.8f, 80, 1),
             ["t2"] = From(-1.6f, BodyTop).Line(1.4f, BodyTop),
-            ["u1"] = From(-2f, BodyTop).Line(-2f, BodyMiddle).Round(0, BodyMiddle, 180, 2, BodyRadius / 2f)
+            ["u1"] = From(-2f, BodyTop).Line(-2f, BodyMiddle).Ellipse(0, BodyMiddle, BodyRadius / 2f, 180, 2)
                 .Line(2f, BodyTop).Line(2f, Base),
             ["v1"] = From(-2.1f, BodyTop).Line(0, Base).Line(2.1f, BodyTop),
             ["w1"] = From(-3.3f, BodyTop).Line(-1.65f, Base).Line(0, -0.2f).Line(1.65f, Base).Line(3.3f, BodyTop),
@@ -172,7 +171,7 @@ public static class Model2004
             ["y2"] = From(2.1f, BodyTop).Line(-1.6f, Descender),
             ["z1"] = From(-2f, BodyTop).Line(2f, BodyTop).Line(-2.1f, Base).Line(2.1f, Base),
             ["å1"] = a,
-            ["å2"] = From(0, 2.25f).Round(0, 1.5f, 360, 4),
+            ["å2"] = From(0, 2.19f).Arc(0, 1.57f, 360, 4),
             ["ä1"] = a,
             ["ä2"] = From(-0.9f, 2f).Line(-0.9f, 1.7f),
             ["ä3"] = rightDot,
@@ -189,23 +188,22 @@ public static class Model2004
         return new Dictionary<string, LetterStroke>
         {
             ["1"] = From(0.3f, DigitTop).Line(0.3f, Base),
-            ["2"] = FromEllipse(0, 0.3f, 1.8f, 1.7f, 150).Round(0, 0.3f, -190, 2, 1.7f / 1.8f)
-                .Line(-2f, Base).Line(2.2f, Base),
-            ["3"] = FromEllipse(0, 0.55f, 1.5f, 1.45f, 150).Round(0, 0.55f, -240, 2, 1.45f / 1.5f)
-                .Round(0, -2.45f, -240, 3, 1.55f / 1.7f),
+            ["2"] = FromCircle(0, 0.3f, 1.75f, 130).TurnToward(0, 0.3f, clockwise: true, 2, -2f, Base).Line(2.2f, Base),
+            ["3"] = FromEllipse(0, 0.55f, 1.5f, 1.45f, 130).Ellipse(0, 0.55f, 1.45f / 1.5f, -220, 2)
+                .Ellipse(0, -2.45f, 1.55f / 1.7f, -240, 3),
             ["41"] = From(-0.3f, DigitTop).Line(-2.2f, -2.2f).Line(2.2f, -2.2f),
             ["42"] = From(1.2f, 0.6f).Line(1.2f, Base),
             ["51"] = From(-1.5f, DigitTop).Line(OnCircle(0, -2.1f, 1.9f, 145))
-                .Round(0, -2.1f, -290, 3),
+                .Arc(0, -2.1f, -270, 3),
             ["52"] = From(-1.5f, DigitTop).Line(1.8f, DigitTop),
-            ["6"] = From(1.4f, 1.9f).Round(wideArcCenterX, -2.1f, 79.04527f, 2)
-                .Round(0, -2.1f, 330, 3),
+            ["6"] = From(1.4f, 1.9f).Arc(wideArcCenterX, -2.1f, 79.04527f, 1)
+                .Arc(0, -2.1f, 330, 4),
             ["7"] = From(-2f, DigitTop).Line(2f, DigitTop).Line(-0.6f, Base),
-            ["8"] = FromEllipse(0, 0.55f, 1.45f, 1.45f, 30).Round(0, 0.55f, 240, 3)
-                .Round(0, -2.45f, -360, 4, 1.55f / 1.75f).Round(0, 0.55f, 120, 1),
-            ["9"] = FromEllipse(0, 0.1f, 1.9f, 1.9f, 60).Round(0, 0.1f, 300, 3)
-                .Line(1.9f, 1.4f).Line(1.9f, Base),
-            ["0"] = FromEllipse(0, -1f, 1.9f, 3f, 60).Round(0, -1f, 360, 5, 3f / 1.9f),
+            ["8"] = FromCircle(0, 0.55f, 1.45f, 20).Arc(0, 0.55f, 250, 3)
+                .Ellipse(0, -2.45f, 1.55f / 1.75f, -360, 4).Arc(0, 0.55f, 110, 1),
+            ["9"] = FromCircle(0, 0.1f, 1.9f, ClosedBowlStart).Arc(0, 0.1f, 360, 4)
+                .Line(OnCircle(0, 0.1f, 1.9f, ClosedBowlStart).X, Base),
+            ["0"] = FromEllipse(0, -1f, 1.9f, 3f, 60).Ellipse(0, -1f, 3f / 1.9f, 360, 5),
         };
     }
 
@@ -216,31 +214,11 @@ public static class Model2004
     private static LetterStroke Dot(float x, float y) => From(x, y).Points(x, y, x, y);
 
     /// <summary>
-    /// A round piece like <see cref="LetterStroke.Ellipse"/>: around the centre from where the stroke
-    /// stands, turning by <paramref name="sweepDegrees"/> (positive anticlockwise) in equal segments,
-    /// the vertical radius <paramref name="aspect"/> times the horizontal one. Each control point
-    /// stands where the tangents at its segment's ends meet, so the curve turns smoothly, unless that
-    /// would push the middle of the segment more than <see cref="MiddleBulge"/> outside the ellipse;
-    /// then it is pulled in to that bulge. So segments wider than a quarter turn stay round too: the
-    /// letters' point counts give a whole bowl only three segments.
+    /// A bowl around (0, <paramref name="centerY"/>) that begins high on its right, runs round
+    /// anticlockwise back to its start, and a stem from there straight down to
+    /// <paramref name="stemBottom"/>, drawn once.
     /// </summary>
-    private static LetterStroke Round(this LetterStroke stroke, float centerX, float centerY, float sweepDegrees,
-        int segments, float aspect = 1)
-    {
-        var from = StrokeFitter.Fit(stroke)[^1];
-        float dx = from.X - centerX, dy = (from.Y - centerY) / aspect;
-        var radius = MathF.Sqrt(dx * dx + dy * dy);
-        var start = MathF.Atan2(dy, dx) * 180 / MathF.PI;
-        var step = sweepDegrees / segments;
-        var half = step * MathF.PI / 360;
-        var reach = radius * MathF.Min(1 / MathF.Cos(half), 2 * (1 + MiddleBulge) - MathF.Cos(half));
-        var points = new List<float>();
-        for (var i = 0; i < segments; i++)
-        {
-            var control = OnEllipse(centerX, centerY, reach, aspect * reach, start + (i + 0.5f) * step);
-            var end = OnEllipse(centerX, centerY, radius, aspect * radius, start + (i + 1) * step);
-            points.AddRange([control.X, control.Y, end.X, end.Y]);
-        }
-        return stroke.Points([.. points]);
-    }
+    private static LetterStroke ClosedBowl(float centerY, float radius, float stemBottom) =>
+        FromCircle(0, centerY, radius, ClosedBowlStart).Arc(0, centerY, 360, 4)
+            .Line(OnCircle(0, centerY, radius, ClosedBowlStart).X, stemBottom);
 }

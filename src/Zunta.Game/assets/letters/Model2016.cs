@@ -26,7 +26,8 @@ public static class Model2016
     private static Dictionary<string, LetterStroke> Strokes()
     {
         var capitalO = FromEllipse(0, 0, 3.6f, 3.8f, 60).Ellipse(0, 0, 3.8f / 3.6f, 360, 6);
-        var smallA = FromCircle(0, -1.2f, 2.4f, 60).Arc(0, -1.2f, 270, 4).Line(2.2f, 1.2f).Line(2.2f, -3.6f);
+        // "ä" and "å" have the body of "a", lower, with its stem in two segments.
+        var markedA = SmallA(-1.4f, 2);
         return new Dictionary<string, LetterStroke>
         {
             // Capitals: apex and feet, then the bar.
@@ -50,7 +51,7 @@ public static class Model2016
             ["H2"] = From(2.6f, 3.8f).Line(2.6f, -3.8f),
             ["H3"] = From(-2.6f, 0).Line(2.6f, 0),
             ["I1"] = From(0, 3.8f).Line(0, -3.8f),
-            ["J1"] = From(1.4f, 3.8f).Line(1.4f, -1.4f).Arc(-1, -1.4f, -90, 1),
+            ["J1"] = From(1.4f, 3.8f).Line(1.4f, -1.4f).Arc(-1, -1.4f, -80, 1),
             ["K1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f),
             ["K2"] = From(2.3f, 3.8f).Line(-2.2f, -0.4f).Line(2.5f, -3.8f),
             ["L1"] = From(-2f, 3.8f).Line(-2f, -3.8f).Line(2.2f, -3.8f),
@@ -80,7 +81,7 @@ public static class Model2016
             // stands free above the apex.
             ["Å1"] = From(-2.7f, -4.85f).Line(0, 1.75f).Line(2.7f, -4.85f),
             ["Å2"] = From(-1.55f, -2.2f).Line(1.55f, -2.2f),
-            ["Å3"] = Ring3(0, 3.9f, 1f, 90),
+            ["Å3"] = FromCircle(0, 3.9f, 1.06f, 90).Arc(0, 3.9f, 360, 3),
             ["Ä1"] = From(-2.7f, -4.7f).Line(0, 2.7f).Line(2.7f, -4.7f),
             ["Ä2"] = From(-1.5f, -1.6f).Line(1.5f, -1.6f),
             ["Ä3"] = From(-1.4f, 4.8f).Line(-1.4f, 4.4f),
@@ -90,35 +91,36 @@ public static class Model2016
             ["Ö3"] = From(1.4f, 4.8f).Line(1.4f, 4.4f),
 
             // Small letters; a stem beside a bowl comes after the bowl, or before it when it stands left.
-            ["a1"] = FromCircle(0, 0, 2.4f, 60).Arc(0, 0, 270, 3).Line(2.2f, 2.4f).Line(2.2f, -2.4f),
-            ["b1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f).Line(OnCircle(0, -1.4f, 2.4f, 150)).Arc(0, -1.4f, -270, 3),
+            ["a1"] = SmallA(0, 1),
+            ["b1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f).Line(OnCircle(0, -1.4f, 2.4f, 145)).Arc(0, -1.4f, -275, 3),
             ["c1"] = FromCircle(0.3f, 0, 2.4f, 45).Arc(0.3f, 0, 270, 4),
-            ["d1"] = FromCircle(0, -1.4f, 2.4f, 60).Arc(0, -1.4f, 270, 4).Line(2.2f, 3.8f).Line(2.2f, -3.8f),
+            ["d1"] = FromCircle(0, -1.4f, 2.4f, 60).Arc(0, -1.4f, 300, 4).Line(2.4f, 3.8f).Line(2.4f, -3.8f),
             ["e1"] = From(-2.3f, 0).Line(2.4f, 0).Arc(0, 0, 315, 4),
-            ["f1"] = From(2f, 3.1f).Points(0.9f, 4.6f, -0.6f, 2.4f).Line(-0.6f, -3.8f),
+            ["f1"] = FromEllipse(1.4f, 2.32f, 2, 1.5f, 100).Ellipse(1.4f, 2.32f, 0.75f, 80, 1).Line(-0.6f, -3.8f),
             ["f2"] = From(-2f, 1f).Line(1.6f, 1f),
-            ["g1"] = FromCircle(0, 1.4f, 2.4f, 60).Arc(0, 1.4f, 270, 4).Line(2.2f, 3.8f).Line(2.2f, -2.3f)
-                .Arc(0.7f, -2.3f, -180, 2),
-            ["h1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f).Line(-2.2f, 1f).Ellipse(-2.2f, -1.4f, 2.4f / 4.4f, -90, 1)
-                .Line(2.2f, -3.8f),
+            ["g1"] = FromCircle(0, 1.4f, 2.4f, 60).Arc(0, 1.4f, 300, 4).Line(2.4f, 3.8f).Line(2.4f, -2.3f)
+                .Arc(0.9f, -2.3f, -180, 2),
+            // The shoulder leaves the stem nearly level and comes down into the right leg.
+            ["h1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f).Line(OnEllipse(ShoulderX, -1.4f, 2.2f - ShoulderX, 2.4f, 80))
+                .Ellipse(ShoulderX, -1.4f, 2.4f / (2.2f - ShoulderX), -80, 1).Line(2.2f, -3.8f),
             ["i1"] = From(0, 1.7f).Line(0, -3.1f),
             ["i2"] = From(0, 3.2f).Line(0, 2.8f),
             ["j1"] = From(0.8f, 3f).Line(0.8f, -3.2f).Arc(-0.6f, -3.2f, -180, 2),
             ["j2"] = From(0.8f, 4.7f).Line(0.8f, 4.3f),
             ["k1"] = From(-2f, 3.8f).Line(-2f, -3.8f),
             ["k2"] = From(1.9f, 1f).Line(-2f, -1.7f).Line(2.1f, -3.8f),
-            ["l1"] = From(-0.6f, 3.8f).Line(-0.6f, -2.6f).Arc(0.6f, -2.6f, 90, 1),
+            ["l1"] = From(-0.6f, 3.8f).Line(-0.6f, -2.6f).Arc(0.6f, -2.6f, 80, 1),
             ["m1"] = From(-3.4f, 2.4f).Line(-3.4f, -2.4f).Line(-3.4f, 0.7f).Arc(-1.7f, 0.7f, -180, 2).Line(0, -2.4f)
                 .Line(0, 0.7f).Arc(1.7f, 0.7f, -180, 2).Line(3.4f, -2.4f),
             ["n1"] = From(-2.2f, 2.4f).Line(-2.2f, -2.4f).Line(-2.2f, 0.2f).Arc(0, 0.2f, -180, 2).Line(2.2f, -2.4f),
             ["o1"] = FromCircle(0, 0, 2.4f, 90).Arc(0, 0, 360, 4),
-            ["p1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f).Line(OnCircle(0, 1.4f, 2.4f, 150)).Arc(0, 1.4f, -300, 5),
-            ["q1"] = FromCircle(0, 1.4f, 2.4f, 60).Arc(0, 1.4f, 270, 4).Line(2.2f, 3.8f).Line(2.2f, -3.8f),
-            ["q2"] = From(2.2f, -3.8f).Line(3.3f, -2.9f),
+            ["p1"] = From(-2.4f, 3.8f).Line(-2.4f, -3.8f).Line(-2.4f, 1.4f).Arc(0, 1.4f, -360, 5),
+            ["q1"] = FromCircle(0, 1.4f, 2.4f, 60).Arc(0, 1.4f, 300, 4).Line(2.4f, 3.8f).Line(2.4f, -3.8f),
+            ["q2"] = From(2.4f, -3.8f).Line(3.4f, -2.9f),
             ["r1"] = From(-1.4f, 2.4f).Line(-1.4f, -2.4f).Line(-1.4f, 0.2f).Arc(0.8f, 0.2f, -135, 2),
             ["s1"] = FromEllipse(0, 1.2f, 1.8f, 1.2f, 45).Ellipse(0, 1.2f, 1.2f / 1.8f, 225, 3)
                 .Ellipse(0, -1.2f, 1.2f / 2f, -180, 2),
-            ["t1"] = From(-0.6f, 3.2f).Line(-0.6f, -2.1f).Arc(0.4f, -2.1f, 90, 1).Line(1.3f, -3.1f),
+            ["t1"] = From(-0.6f, 3.2f).Line(-0.6f, -2.1f).Ellipse(0.9f, -2.1f, 1 / 1.5f, 90, 2),
             ["t2"] = From(-1.9f, 1.7f).Line(1.5f, 1.7f),
             ["u1"] = From(-2.2f, 2.4f).Line(-2.2f, -0.2f).Arc(0, -0.2f, 180, 2).Line(2.2f, 2.4f).Line(2.2f, -2.4f),
             ["v1"] = From(-2.4f, 2.4f).Line(0, -2.4f).Line(2.4f, 2.4f),
@@ -129,10 +131,9 @@ public static class Model2016
                 .Arc(0.7f, -2.3f, -180, 3),
             ["z1"] = From(-2.1f, 2.4f).Line(2.1f, 2.4f).Line(-2.2f, -2.4f).Line(2.2f, -2.4f),
             ["z2"] = From(-1.2f, 0).Line(1.2f, 0),
-            // A smaller bowl than that of "ä" leaves room for a ring with a hole as wide as the pen.
-            ["å1"] = FromCircle(0, -1.5f, 2.1f, 60).Arc(0, -1.5f, 270, 4).Line(1.9f, 0.6f).Line(1.9f, -3.6f),
-            ["å2"] = FromCircle(0, 2.65f, 0.95f, 90).Arc(0, 2.65f, 360, 4),
-            ["ä1"] = smallA,
+            ["å1"] = markedA,
+            ["å2"] = FromCircle(0, 2.78f, 0.93f, 90).Arc(0, 2.78f, 360, 4),
+            ["ä1"] = markedA,
             ["ä2"] = From(-1.1f, 3.4f).Line(-1.1f, 3f),
             ["ä3"] = From(1.1f, 3.4f).Line(1.1f, 3f),
             ["ö1"] = FromCircle(0, -1.2f, 2.4f, 60).Arc(0, -1.2f, 360, 5),
@@ -141,7 +142,7 @@ public static class Model2016
 
             // Digits.
             ["1"] = From(0.4f, 3.8f).Line(0.4f, -3.8f),
-            ["2"] = FromCircle(0, 1.5f, 2.3f, 150).Arc(0, 1.5f, -180, 2).Line(-2.4f, -3.8f).Line(2.5f, -3.8f),
+            ["2"] = FromCircle(0, 1.5f, 2.3f, 130).TurnToward(0, 1.5f, clockwise: true, 2, -2.4f, -3.8f).Line(2.5f, -3.8f),
             ["3"] = FromCircle(0, 1.95f, 1.85f, 150).Arc(0, 1.95f, -240, 3).Arc(0, -1.85f, -240, 3),
             ["41"] = From(0.4f, 3.8f).Line(-2.6f, -1.2f).Line(2.6f, -1.2f),
             ["42"] = From(1.4f, 1.4f).Line(1.4f, -3.8f),
@@ -150,23 +151,25 @@ public static class Model2016
             ["6"] = FromCircle(2.8f, -1.4f, 5.2f, 100).Arc(2.8f, -1.4f, 80, 2).Arc(0, -1.4f, 360, 5),
             ["71"] = From(-2.4f, 3.8f).Line(2.4f, 3.8f).Line(-0.8f, -3.8f),
             ["72"] = From(-0.9f, 0).Line(1.9f, 0),
-            ["8"] = FromCircle(0, 2f, 1.8f, 0).Arc(0, 2f, 270, 3).Arc(0, -1.8f, -360, 4).Arc(0, 2f, 90, 1),
+            ["8"] = FromCircle(0, 2f, 1.8f, -5).Arc(0, 2f, 275, 3).Arc(0, -1.8f, -360, 4).Arc(0, 2f, 85, 1),
             ["9"] = FromCircle(0, 1.4f, 2.4f, 30).Arc(0, 1.4f, 330, 5).Line(2.4f, -3.8f),
             ["0"] = FromEllipse(0, 0, 2.6f, 3.8f, 60).Ellipse(0, 0, 3.8f / 2.6f, 360, 5),
         };
     }
 
-    /// <summary>A small ring of three segments from the given angle, anticlockwise. Each control
-    /// point sits where the segment's middle falls on the circle, so the ring stays round.</summary>
-    private static LetterStroke Ring3(float centerX, float centerY, float radius, float degrees)
+    /// <summary>Where the shoulder of "h" is centred: far left of the stem, so that a quarter of its
+    /// ellipse runs from the stem to the right leg.</summary>
+    private static readonly float ShoulderX = 2.2f - 4.4f / (1 - MathF.Cos(80 * MathF.PI / 180));
+
+    /// <summary>
+    /// The small "a" around a bowl centred at <paramref name="centerY"/>: the bowl begins at its upper
+    /// right, runs round anticlockwise back to its start, and the stem goes from there straight down
+    /// to the bowl's bottom line, once, in the given number of segments.
+    /// </summary>
+    private static LetterStroke SmallA(float centerY, int stemSegments)
     {
-        var points = new List<float>();
-        for (var k = 1; k <= 3; k++)
-        {
-            var control = OnCircle(centerX, centerY, 1.5f * radius, degrees + 120 * k - 60);
-            var end = k == 3 ? OnCircle(centerX, centerY, radius, degrees) : OnCircle(centerX, centerY, radius, degrees + 120 * k);
-            points.AddRange([control.X, control.Y, end.X, end.Y]);
-        }
-        return FromCircle(centerX, centerY, radius, degrees).Points([.. points]);
+        const float radius = 2.2f, start = 20;
+        var stemTop = OnCircle(0, centerY, radius, start);
+        return FromCircle(0, centerY, radius, start).Arc(0, centerY, 360, 4).Line(stemTop.X, centerY - radius, stemSegments);
     }
 }
