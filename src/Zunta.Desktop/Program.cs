@@ -42,7 +42,7 @@ try
         return Fail(wrongPractice);
     }
 
-    var replay = options.Replay is { } replayFile ? ReplayScript.Parse(Opened("--replay", replayFile, File.ReadAllText)) : null;
+    var replay = options.Replay is { } replayFile ? ReplayScript.Parse(Opened("--replay", replayFile, path => RegularFile.ReadAllText(path))) : null;
     var scenes = SceneCatalog.Create();
     if (SceneCatalog.FirstScene(scenes, options) is not { } first)
     {
@@ -85,7 +85,7 @@ static T Opened<T>(string option, string path, Func<string, T> open)
     {
         return open(path);
     }
-    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
     {
         throw new IOException($"{option}: cannot open {path}: {failure.Message}", failure);
     }

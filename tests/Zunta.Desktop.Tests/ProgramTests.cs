@@ -94,6 +94,30 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--replay", "--replay: cannot open {0}: {0} is a FIFO, not a regular file")]
+    [InlineData("--curves2016", "--curves2016: {0} is a FIFO, not a regular file")]
+    [InlineData("--prefs", "--prefs: {0} is a FIFO, not a preferences file")]
+    [InlineData("curves", "curves check: {0} is a FIFO, not a regular file")]
+    public void A_FIFO_named_for_a_file_is_refused_at_once_with_one_line_and_status_2_and_left_as_it_is(string option, string message)
+    {
+        var fifo = Path.Combine(folder, "pipe");
+        System.Diagnostics.Process.Start("mkfifo", fifo).WaitForExit();
+        var replayFile = Path.Combine(folder, "script.replay");
+        File.WriteAllText(replayFile, "frames 1");
+        var files = new Dictionary<string, string> { ["--replay"] = replayFile, ["--prefs"] = Path.Combine(folder, "prefs.json"), [option] = fifo };
+        string[] args = option == "curves"
+            ? ["curves", "check", fifo]
+            : ["--headless", "--scene", "demo", .. files.SelectMany(file => new[] { file.Key, file.Value })];
+
+        var (status, error) = Run(args);
+
+        Assert.Equal(2, status);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries), text => !text.StartsWith('['));
+        Assert.Equal(string.Format(message, fifo), line);
+        Assert.Equal(["pipe", "script.replay"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
     [InlineData(true, "prefs", "is a folder, not a preferences file")]
     [InlineData(false, "prefs/inside/preferences.json", "cannot be made")]
     public void Prefs_naming_a_folder_or_a_path_that_cannot_be_made_stops_with_one_line_and_status_2(bool folderStands, string prefs, string problem)

@@ -25,7 +25,7 @@ public static class CurveFileOptions
             {
                 text = CurveFileCheck.ReadFile(path);
             }
-            catch (Exception failure) when (CurveFileCheck.ReadFailure(path, failure) is { } message)
+            catch (Exception failure) when (CurveFileCheck.ReadFailure(failure) is { } message)
             {
                 return $"{option}: {message}";
             }

@@ -17,7 +17,7 @@ public static class CurvesCheckCommand
         {
             text = CurveFileCheck.ReadFile(path);
         }
-        catch (Exception failure) when (CurveFileCheck.ReadFailure(path, failure) is { } message)
+        catch (Exception failure) when (CurveFileCheck.ReadFailure(failure) is { } message)
         {
             error.WriteLine("curves check: " + message);
             return 2;

@@ -3,33 +3,47 @@ using System.Text;
 namespace Zunta.Engine;
 
 /// <summary>
-/// Text files on disk; a relative path is taken from the process's working directory. A write goes
-/// to a temporary file beside the target first and then replaces the target in one rename, so a
-/// failed write leaves the old file whole.
+/// Text files on disk; a relative path is taken from the process's working directory. Only
+/// regular files of up to <see cref="RegularFile.TextLimit"/> bytes are read, as strict UTF-8. A
+/// write is whole or nothing (<see cref="WholeFile"/>), and the first use of a path removes the
+/// temporaries that killed writes of it left.
 /// </summary>
 public sealed class DiskTextFiles : ITextFiles
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public string ReadAllText(string path) => File.ReadAllText(path, Utf8);
+    private readonly HashSet<string> tidied = [];
+
+    public string ReadAllText(string path)
+    {
+        Tidy(path);
+        return RegularFile.ReadAllText(path);
+    }
 
     public void WriteAllText(string path, string text)
     {
+        Tidy(path);
+        WholeFile.Write(path, Utf8.GetBytes(text));
+    }
+
+    public string KeepBackup(string path)
+    {
         var full = Path.GetFullPath(path);
-        var temporary = Path.Combine(Path.GetDirectoryName(full)!, $"{Path.GetFileName(full)}.tmp-{Guid.NewGuid():N}");
-        try
+        var bytes = RegularFile.ReadAllBytes(full, RegularFile.TextLimit);
+        var (next, expired) = Backups.Plan(full, Directory.EnumerateFiles(Path.GetDirectoryName(full)!, Path.GetFileName(full) + ".bak-*"));
+        WholeFile.Write(next, bytes);
+        foreach (var old in expired)
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(Utf8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, full, overwrite: true);
+            File.Delete(old);
         }
-        catch when (File.Exists(temporary))
+        return path + next[full.Length..];
+    }
+
+    private void Tidy(string path)
+    {
+        if (tidied.Add(Path.GetFullPath(path)))
         {
-            File.Delete(temporary);
-            throw;
+            WholeFile.RemoveStaleTemporaries(path);
         }
     }
 }

@@ -4,15 +4,20 @@ namespace Zunta.Engine;
 
 /// <summary>
 /// A preference store kept in one JSON file. The file is read once when the store opens and
-/// rewritten whole after every change: a temporary file in the same folder is written, flushed to
-/// disk and renamed over the old one, so a crash leaves either the old file or the new one.
-/// A file that cannot be read or understood is renamed to "NAME.damaged-TIME" with a warning in the
+/// rewritten whole after every change (<see cref="WholeFile"/>: a crash leaves either the old file
+/// or the new one, and a symbolic link at the path stays, its target rewritten); temporaries of
+/// killed writes are removed when the store opens. A file that cannot be read or understood, or
+/// holds more than <see cref="MaxBytes"/>, is renamed to "NAME.damaged-TIME" with a warning in the
 /// log, and the store starts empty; a write that fails is logged and the value stays in memory.
-/// A folder at the path is never touched: the store warns and keeps its values in memory only.
+/// Anything at the path that is not a regular file (a folder, a FIFO, a device) is never read,
+/// renamed or replaced: the store warns and keeps its values in memory only.
 /// Not thread-safe: the engine uses it from its one thread.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
+    /// <summary>The largest preferences file read; a few keys take a few hundred bytes.</summary>
+    public const int MaxBytes = 1 << 20;
+
     private readonly PreferenceValues values;
     private readonly string kind;
     private bool mayWrite = true;
@@ -22,6 +27,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         Path = System.IO.Path.GetFullPath(path);
         this.kind = kind;
+        WholeFile.RemoveStaleTemporaries(Path);
         values = Open();
     }
 
@@ -66,14 +72,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// Why no preferences file can be kept at this path, as one line naming the problem: a folder
-    /// stands at the path, or a file stands where one of its folders would have to be made.
-    /// Null when the path can hold the file.
+    /// or another thing that is no regular file stands at the path, or a file stands where one of
+    /// its folders would have to be made. Null when the path can hold the file.
     /// </summary>
     public static string? Unusable(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        if (Directory.Exists(full))
-            return $"{full} is a folder, not a preferences file";
+        if (RegularFile.OtherKind(full) is { } other)
+            return $"{full} is {other}, not a preferences file";
         for (var folder = System.IO.Path.GetDirectoryName(full); folder is not null; folder = System.IO.Path.GetDirectoryName(folder))
         {
             if (Directory.Exists(folder))
@@ -86,21 +92,25 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private PreferenceValues Open()
     {
-        if (Directory.Exists(Path))
+        if (RegularFile.OtherKind(Path) is { } other)
         {
             mayWrite = false;
-            Log.Warning($"{Kind} path {Path} is a folder, not a {kind} file; left it as it is and keeping the {kind} in memory for this run");
+            Log.Warning($"{Kind} path {Path} is {other}, not a {kind} file; left it as it is and keeping the {kind} in memory for this run");
             return new PreferenceValues();
         }
         if (!File.Exists(Path))
             return new PreferenceValues();
         try
         {
-            return PreferenceValues.FromJson(File.ReadAllBytes(Path));
+            return PreferenceValues.FromJson(RegularFile.ReadAllBytes(Path, MaxBytes));
         }
         catch (InvalidDataException e)
         {
             SetAside(e.Message);
+        }
+        catch (FileTooLargeException e)
+        {
+            SetAside($"is larger than {e.Limit} bytes");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -138,35 +148,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         if (!mayWrite)
             return;
-        var folder = System.IO.Path.GetDirectoryName(Path)!;
-        var temporary = System.IO.Path.Combine(folder, $"{System.IO.Path.GetFileName(Path)}.tmp-{Guid.NewGuid():N}");
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(values.ToJson());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            WholeFile.Write(Path, values.ToJson());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{Kind} file {Path} could not be written ({e.Message}); the change lasts only until the program ends");
-            DeleteQuietly(temporary);
-        }
-    }
-
-    private void DeleteQuietly(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Temporary {kind} file {path} could not be removed ({e.Message})");
         }
     }
 }

@@ -11,4 +11,15 @@ public sealed class InMemoryTextFiles : ITextFiles
         files.TryGetValue(path, out var text) ? text : throw new FileNotFoundException($"Could not find file '{path}'.", path);
 
     public void WriteAllText(string path, string text) => files[path] = text;
+
+    public string KeepBackup(string path)
+    {
+        var (next, expired) = Backups.Plan(path, files.Keys);
+        files[next] = ReadAllText(path);
+        foreach (var old in expired)
+        {
+            files.Remove(old);
+        }
+        return next;
+    }
 }

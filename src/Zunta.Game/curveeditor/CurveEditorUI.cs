@@ -36,6 +36,9 @@ public sealed class CurveEditorUI : Component
 
     private Vector2 scrollPosition;
 
+    /// <summary>What the last SAVE or LOAD did, or why it failed, for the author to see.</summary>
+    private string resultLine = "";
+
     protected override void Update()
     {
         var camera = GetComponent<Camera>()!;
@@ -68,11 +71,11 @@ public sealed class CurveEditorUI : Component
         lineEditor.filename = DebugGui.LayoutTextField(lineEditor.filename);
         if (DebugGui.LayoutButton("SAVE"))
         {
-            lineEditor.SaveToFile();
+            Report(lineEditor.SaveToFile);
         }
         if (DebugGui.LayoutButton("LOAD"))
         {
-            lineEditor.LoadFromFile();
+            Report(lineEditor.LoadFromFile);
         }
         if (DebugGui.LayoutButton("Append Line"))
         {
@@ -82,9 +85,27 @@ public sealed class CurveEditorUI : Component
         {
             lineEditor.RemoveCurve();
         }
+        DebugGui.LayoutLabel(resultLine);
         scrollPosition = DebugGui.BeginLayoutScrollView(scrollPosition, textViewHeight);
         DebugGui.LayoutTextArea(lineEditor.fileText);
         DebugGui.EndLayoutScrollView();
+    }
+
+    /// <summary>
+    /// Runs SAVE or LOAD and keeps its result line; a failure's message becomes the line, and the
+    /// failure goes on to end the pass and reach the log.
+    /// </summary>
+    private void Report(Func<string> operation)
+    {
+        try
+        {
+            resultLine = operation();
+        }
+        catch (Exception failure)
+        {
+            resultLine = failure.Message;
+            throw;
+        }
     }
 
     /// <summary>

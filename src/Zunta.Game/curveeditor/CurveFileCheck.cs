@@ -1,4 +1,4 @@
-using System.Text;
+using Zunta.Engine;
 using Zunta.Game.LetterData;
 
 namespace Zunta.Game.CurveEditor;
@@ -12,8 +12,6 @@ namespace Zunta.Game.CurveEditor;
 /// </summary>
 public sealed class CurveFileCheck
 {
-    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     private CurveFileCheck(LetterModel model, IReadOnlyList<CurveSection> sections, IReadOnlyList<Problem> problems)
     {
         Model = model;
@@ -91,16 +89,12 @@ public sealed class CurveFileCheck
             : $"{path}: {Problems.Count} {(Problems.Count == 1 ? "problem" : "problems")} for the {(int)Model} model";
     }
 
-    /// <summary>The whole file as UTF-8 text; bytes that are no UTF-8 fail, as the file system's errors do.</summary>
-    public static string ReadFile(string path) => File.ReadAllText(path, strictUtf8);
+    /// <summary>The whole file as UTF-8 text: a regular file of a bounded size; anything else fails, as the file system's errors do.</summary>
+    public static string ReadFile(string path) => RegularFile.ReadAllText(path);
 
     /// <summary>The one-line message of a failed <see cref="ReadFile"/>, or none for a failure of another kind.</summary>
-    public static string? ReadFailure(string path, Exception failure) => failure switch
-    {
-        DecoderFallbackException => $"{path} is not UTF-8 text",
-        IOException or UnauthorizedAccessException => failure.Message,
-        _ => null,
-    };
+    public static string? ReadFailure(Exception failure) =>
+        failure is IOException or UnauthorizedAccessException or InvalidDataException ? failure.Message : null;
 
     /// <summary>The sections as a reader walks them; with a problem list, the problems of their lines go into it.</summary>
     private static List<CurveSection> ReadSections(string text, HashSet<string> modelNames, List<Problem>? problems)

@@ -91,31 +91,34 @@ public sealed class LineEditor : Component
     /// <summary>
     /// Stores the curve under <see cref="curvename"/> as the last section of <see cref="fileText"/>
     /// and writes the text to the file. The rewritten text stays in memory even when the name is
-    /// empty or the write fails. When the file held curves that the new text lacks, the old file is
-    /// kept beside it as "<see cref="filename"/>.bak" first. A failure is logged with the curve
-    /// and the file before it goes on to the caller.
+    /// empty or the write fails. When the new text changes or drops a curve that the file held, the
+    /// file as it was is kept first as its next numbered backup. Returns the line that says what
+    /// was done; a failure is logged with the curve and the file before it goes on to the caller.
     /// </summary>
-    public void SaveToFile() => Naming($"Saving curve \"{curvename}\" to {filename}", () =>
+    public string SaveToFile() => Naming($"Saving curve \"{curvename}\" to {filename}", () =>
     {
         activeCurve.name = curvename;
         SetPointsToActiveCurve();
         RemoveIfOldFound();
         AppendActiveCurveToFileText();
-        KeepDroppedCurves();
+        var backup = KeepChangedCurves();
         TextFiles.WriteAllText(filename, fileText);
+        return $"Saved {curvename} to {filename}" + (backup is null ? "" : $"; the previous file is kept as {backup}");
     });
 
     /// <summary>
     /// Reads the file into <see cref="fileText"/> and the curve named <see cref="curvename"/> into
     /// point objects. A name the file lacks still takes the file's text into memory, and leaves the
-    /// drawing as it is. A failure is logged with the curve and the file before it goes on to the caller.
+    /// drawing as it is. Returns the line that says what was done; a failure is logged with the
+    /// curve and the file before it goes on to the caller.
     /// </summary>
-    public void LoadFromFile() => Naming($"Loading curve \"{curvename}\" from {filename}", () =>
+    public string LoadFromFile() => Naming($"Loading curve \"{curvename}\" from {filename}", () =>
     {
         fileText = TextFiles.ReadAllText(filename);
         activeCurve = curvetool.GetCurve(fileText, curvename);
         amountOfLines = activeCurve.GetAmountOfLines();
         UpdateAllPoints();
+        return $"Loaded {curvename} from {filename}, {activeCurve.curvePoints.Count} points";
     });
 
     /// <summary>Adds a point object at a world position, named and labelled "p" and its number.</summary>
@@ -221,31 +224,59 @@ public sealed class LineEditor : Component
         }
     }
 
-    /// <summary>Keeps the file as it is on disk beside it when the new text would drop curves it holds.</summary>
-    private void KeepDroppedCurves()
+    /// <summary>
+    /// Keeps the file as it is on disk as a new backup when the new text changes or drops a curve
+    /// it holds, and says so in the log; returns the backup's path, or none when nothing the file
+    /// held changes.
+    /// </summary>
+    private string? KeepChangedCurves()
     {
         if (ReadFileIfThere() is not { } old)
         {
-            return;
+            return null;
         }
-        var kept = CurveFileCheck.SectionNames(fileText).ToHashSet();
-        var dropped = CurveFileCheck.SectionNames(old).Distinct().Where(name => !kept.Contains(name)).ToList();
-        if (dropped.Count == 0)
+        var kept = PointLines(fileText);
+        var held = PointLines(old);
+        var dropped = held.Keys.Where(name => !kept.ContainsKey(name)).ToList();
+        var changed = held.Keys.Where(name => kept.TryGetValue(name, out var now) && now != held[name]).ToList();
+        if (dropped.Count == 0 && changed.Count == 0)
         {
-            return;
+            return null;
         }
-        var backup = filename + ".bak";
-        TextFiles.WriteAllText(backup, old);
-        Log.Warning($"Saving {filename} drops {dropped.Count} {(dropped.Count == 1 ? "curve" : "curves")} that the file held "
-            + $"({string.Join(", ", dropped)}); the old file is kept as {backup}");
+        var backup = TextFiles.KeepBackup(filename);
+        var what = new[] { ("changes", changed), ("drops", dropped) }
+            .Where(part => part.Item2.Count > 0)
+            .Select(part => $"{part.Item1} {part.Item2.Count} {(part.Item2.Count == 1 ? "curve" : "curves")} ({string.Join(", ", part.Item2)})");
+        Log.Warning($"Saving {filename} {string.Join(" and ", what)} that the file held; the previous file is kept as {backup}");
+        return backup;
+    }
+
+    /// <summary>The point lines of each curve name in a text, the sections of one name joined in text order.</summary>
+    private static Dictionary<string, string> PointLines(string text)
+    {
+        var sections = new Dictionary<string, string>(StringComparer.Ordinal);
+        string? name = null;
+        foreach (var line in text.Split('\n'))
+        {
+            if (line.StartsWith(CurveTools.curveNamePrefix, StringComparison.Ordinal))
+            {
+                name = line.Split('\t') is [_, var named, ..] ? named : "";
+                sections.TryAdd(name, "");
+            }
+            else if (name is not null && line.StartsWith(CurveTools.curvePointPrefix, StringComparison.Ordinal))
+            {
+                sections[name] += line + "\n";
+            }
+        }
+        return sections;
     }
 
     /// <summary>Runs one file operation; when it fails, the log first says which one, on which file.</summary>
-    private static void Naming(string operation, Action run)
+    private static string Naming(string operation, Func<string> run)
     {
         try
         {
-            run();
+            return run();
         }
         catch
         {

@@ -125,6 +125,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
                 { "not an object", "[1, 2]"u8.ToArray(), "holds no JSON object" },
                 { "foreign value", "{\"toistokerrat\": 2.5}"u8.ToArray(), "\"toistokerrat\" that is neither a string nor a 32-bit integer" },
                 { "too large", "{\"n\": 4294967296}"u8.ToArray(), "\"n\" that is neither" },
+                { "megabytes", Encoding.UTF8.GetBytes($"{{\"valinnat2\": \"{new string('A', FilePreferenceStore.MaxBytes)}\"}}"), $"is larger than {FilePreferenceStore.MaxBytes} bytes" },
             };
         }
     }
@@ -166,6 +167,69 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var warning = Assert.Single(log.Messages(LogLevel.Warning));
         Assert.Contains($"{path} is a folder", warning);
         Assert.Contains("in memory", warning);
+    }
+
+    [Theory]
+    [InlineData("a link to /dev/null", "a character device")]
+    [InlineData("a FIFO", "a FIFO")]
+    public void SomethingElseThanAFileAtThePathIsNeitherReadNorRenamedNorReplaced(string standing, string kind)
+    {
+        MakeOther(standing);
+
+        var store = new FilePreferenceStore(path);
+        store.SetString("valinnat2", "C,");
+
+        Assert.Equal("C,", store.GetString("valinnat2"));
+        Assert.Equal(["preferences.json"], folder.Entries());
+        Assert.Equal(standing == "a FIFO" ? null : "/dev/null", new FileInfo(path).LinkTarget);
+        var warning = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Contains($"{path} is {kind}, not a preferences file", warning);
+        Assert.Contains("in memory", warning);
+        Assert.EndsWith($"{path} is {kind}, not a preferences file", FilePreferenceStore.Unusable(path));
+    }
+
+    [Fact]
+    public void APreferencesFileThatIsASymbolicLinkIsWrittenThroughTheLinkWhichStays()
+    {
+        var target = folder.File("elsewhere.json");
+        File.WriteAllText(target, "{\"toistokerrat\": 3}");
+        File.CreateSymbolicLink(path, target);
+
+        var store = new FilePreferenceStore(path);
+        Assert.Equal(3, store.GetInt("toistokerrat"));
+        store.SetInt("toistokerrat", 4);
+
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.Equal(4, new FilePreferenceStore(target).GetInt("toistokerrat"));
+        Assert.Equal(["elsewhere.json", "preferences.json"], folder.Entries());
+        Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void TemporariesThatKilledWritesLeftAreRemovedWhenTheStoreOpensAndNothingElse()
+    {
+        var stale = $"preferences.json.tmp-{Guid.NewGuid():N}";
+        var fresh = $"preferences.json.tmp-{Guid.NewGuid():N}";
+        foreach (var name in new[] { stale, fresh, "preferences.json.tmp-notes", "other.json.tmp-" + Guid.NewGuid().ToString("N") })
+        {
+            File.WriteAllText(folder.File(name), "{");
+            if (name != fresh)
+                File.SetLastWriteTimeUtc(folder.File(name), DateTime.UtcNow.AddMinutes(-2));
+        }
+        var others = folder.Entries().Where(name => name != stale).ToList();
+
+        _ = new FilePreferenceStore(path);
+
+        Assert.Equal(others, folder.Entries());
+        Assert.Contains(log.Messages(LogLevel.Info), line => line.Contains($"Removed 1 stale temporary file of {path}"));
+    }
+
+    private void MakeOther(string standing)
+    {
+        if (standing == "a FIFO")
+            System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+        else
+            File.CreateSymbolicLink(path, "/dev/null");
     }
 
     [Theory]

@@ -38,6 +38,7 @@ public sealed class CurveEditorUITests : IDisposable
                 (GuiElementKind.Button, "LOAD"),
                 (GuiElementKind.Button, "Append Line"),
                 (GuiElementKind.Button, "Remove Line"),
+                (GuiElementKind.Label, ""),
                 (GuiElementKind.ScrollView, ""),
                 (GuiElementKind.TextArea, ""),
             ],
@@ -135,6 +136,24 @@ public sealed class CurveEditorUITests : IDisposable
         Assert.Equal([operation, message], errors[..2]);
         Assert.StartsWith($"{exception} in the debug GUI callback of CurveEditorUI on ", errors[2]);
         Assert.Equal(3, errors.Count);
+    }
+
+    [Theory]
+    [InlineData("gui-field Curve name | \ngui-button SAVE", "Empty name on your curve")]
+    [InlineData("gui-field Curve name | Z1\ngui-button LOAD", "Curve: Z1 not found")]
+    [InlineData("gui-field File name | missing.txt\ngui-button LOAD", "Could not find file 'missing.txt'.")]
+    [InlineData("gui-field Curve name | A2\ngui-button LOAD", "Loaded A2 from mine.txt, 3 points")]
+    [InlineData("gui-field Curve name | B1\ngui-button SAVE", "Saved B1 to mine.txt")]
+    [InlineData("gui-field Curve name | A1\ngui-button SAVE", "Saved A1 to mine.txt; the previous file is kept as mine.txt.bak-1")]
+    public void The_panel_shows_the_result_line_of_the_last_save_or_load_under_the_buttons(string replay, string line)
+    {
+        ((InMemoryTextFiles)stage.Files).WriteAllText("mine.txt", CurveTexts.Of(("A1", 5), ("A2", 3)));
+        stage.Play("frames 1\ngui-field Curve name | A2\ngui-field File name | mine.txt\ngui-button LOAD\nframes 1");
+
+        stage.Play(replay + "\nframes 1\ngui-button Append Line\nframes 1");
+
+        var labels = stage.Gui.Elements.Where(element => element.Kind == GuiElementKind.Label).Select(element => element.Text);
+        Assert.Equal(line, labels.Last());
     }
 
     [Fact]

@@ -129,20 +129,77 @@ public sealed class LineEditorFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_drops_curves_of_the_file_keeps_the_old_file_as_bak_and_says_how_many()
+    public void A_save_that_drops_curves_of_the_file_keeps_the_old_file_as_a_numbered_backup_and_says_how_many()
     {
         System.IO.File.WriteAllText(File("points.txt"), CurveTexts.Of(("A1", 3), ("B1", 3), ("C1", 5)));
         stage.Editor.curvename = "A1";
 
-        stage.Editor.SaveToFile();
+        var result = stage.Editor.SaveToFile();
 
-        Assert.Equal(["points.txt", "points.txt.bak"], Entries());
-        Assert.Equal(CurveTexts.Of(("A1", 3), ("B1", 3), ("C1", 5)), System.IO.File.ReadAllText(File("points.txt.bak")));
+        Assert.Equal(["points.txt", "points.txt.bak-1"], Entries());
+        Assert.Equal(CurveTexts.Of(("A1", 3), ("B1", 3), ("C1", 5)), System.IO.File.ReadAllText(File("points.txt.bak-1")));
         Assert.Equal(["A1"], CurveTexts.Names(System.IO.File.ReadAllText(File("points.txt"))));
         var warning = Assert.Single(stage.Log.Messages(LogLevel.Warning));
-        Assert.Contains("drops 2 curves", warning);
-        Assert.Contains("(B1, C1)", warning);
-        Assert.Contains("points.txt.bak", warning);
+        Assert.Contains("drops 2 curves (B1, C1)", warning);
+        Assert.Contains("points.txt.bak-1", warning);
+        Assert.EndsWith("the previous file is kept as " + File("points.txt.bak-1"), result);
+    }
+
+    [Fact]
+    public void Every_save_that_changes_a_curve_of_the_file_keeps_the_file_before_it_byte_for_byte_and_only_the_latest_ten_stay()
+    {
+        // A file as another writer left it: two header lines, a blank line, numbers written in another way.
+        var original = CurveTexts.Lines(Header, Header, "CurveName\tA1", "CurvePoint0\t0.50\t1\t0", "CurvePoint1\t1\t1\t0", "CurvePoint2\t2\t0\t0", "", "CurveName\tB1",
+            "CurvePoint0\t0\t0\t0", "CurvePoint1\t1\t1\t0", "CurvePoint2\t2\t0\t0");
+        System.IO.File.WriteAllBytes(File("points.txt"), System.Text.Encoding.UTF8.GetBytes(original));
+        stage.Editor.curvename = "A1";
+        stage.Editor.LoadFromFile();
+        var files = new List<string> { original };
+
+        for (var save = 1; save <= 12; save++)
+        {
+            stage.Points[1].Transform.Position = new Vector3(1, save, 0);
+            stage.Editor.SaveToFile();
+            files.Add(System.IO.File.ReadAllText(File("points.txt")));
+        }
+
+        Assert.Equal(["points.txt", .. Enumerable.Range(3, 10).Select(n => $"points.txt.bak-{n}").Order(StringComparer.Ordinal)], Entries());
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(files[2]), System.IO.File.ReadAllBytes(File("points.txt.bak-3")));
+        Assert.Equal(files[11], System.IO.File.ReadAllText(File("points.txt.bak-12")));
+        Assert.All(stage.Log.Messages(LogLevel.Warning), warning => Assert.Contains("changes 1 curve (A1) that the file held", warning));
+
+        stage.Editor.SaveToFile();
+        Assert.Equal(12, stage.Log.Messages(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void The_first_backup_is_the_file_byte_for_byte()
+    {
+        var original = CurveTexts.Lines(Header, "CurveName\tA1", "CurvePoint0\t0.50\t1\t0", "CurvePoint1\t1\t1\t0", "CurvePoint2\t2\t0\t0", "");
+        System.IO.File.WriteAllText(File("points.txt"), original);
+        stage.Editor.curvename = "A1";
+        stage.Editor.LoadFromFile();
+
+        stage.Editor.SaveToFile();
+
+        Assert.Equal(original, System.IO.File.ReadAllText(File("points.txt.bak-1")));
+        Assert.Contains("changes 1 curve (A1)", Assert.Single(stage.Log.Messages(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_UTF8_is_refused_by_load_and_by_save_and_stays_as_it_is()
+    {
+        var latin1 = System.Text.Encoding.Latin1.GetBytes(CurveTexts.Of(("Å1", 3), ("Ä1", 3), ("Ö1", 3)));
+        System.IO.File.WriteAllBytes(File("points.txt"), latin1);
+        stage.Editor.fileText = "held";
+        stage.Editor.curvename = "Ä1";
+
+        Assert.Equal($"{File("points.txt")} is not UTF-8 text", Assert.Throws<InvalidDataException>(stage.Editor.LoadFromFile).Message);
+        Assert.Equal("held", stage.Editor.fileText);
+        Assert.Throws<InvalidDataException>(stage.Editor.SaveToFile);
+
+        Assert.Equal(latin1, System.IO.File.ReadAllBytes(File("points.txt")));
+        Assert.Equal(["points.txt"], Entries());
     }
 
     [Fact]

@@ -189,7 +189,7 @@ public sealed class LineEditorTests : FinnishCulture, IDisposable
 
         Assert.Equal(["A1", "C1", "B1"], CurveTexts.Names(FileText));
         Assert.Equal(CurveTexts.Curve("B1", 5, 2).curvePoints, new CurveTools().GetCurve(FileText, "B1").curvePoints);
-        Assert.False(Files.Files.ContainsKey("points.txt.bak"));
+        Assert.Equal(["points.txt"], Files.Files.Keys);
     }
 
     [Theory]
