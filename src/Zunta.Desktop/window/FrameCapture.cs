@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zunta.Engine;
 
 namespace Zunta.Desktop.Window;
 
@@ -11,8 +12,9 @@ public sealed class FrameCapture
 
     /// <summary>
     /// Writes the frame that has just been drawn to the file of the oldest request. Call it after
-    /// the last drawing of the frame and before the buffers swap. The file appears whole or not at
-    /// all: the image goes to a temporary file first.
+    /// the last drawing of the frame and before the buffers swap. The picture is encoded in memory
+    /// and the file written whole or not at all (<see cref="WholeFile"/>); a file that cannot be
+    /// written throws an <see cref="IOException"/> naming it, which ends the run.
     /// </summary>
     public void CaptureDrawnFrame()
     {
@@ -21,28 +23,41 @@ public sealed class FrameCapture
             return;
         }
         var full = Path.GetFullPath(path);
-        var temporary = Path.ChangeExtension(full, ".partial.png");
         var image = Raylib.LoadImageFromScreen();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!Raylib.ExportImage(image, temporary))
-            {
-                throw new IOException("the PNG file could not be written");
-            }
-            File.Move(temporary, full, overwrite: true);
+            WholeFile.Write(full, Png(image));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            if (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
             throw new IOException($"screenshot {full}: {failure.Message}", failure);
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    private static unsafe byte[] Png(Image image)
+    {
+        var size = 0;
+        byte* encoded;
+        fixed (byte* extension = ".png\0"u8)
+        {
+            encoded = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)extension, &size);
+        }
+        if (encoded is null || size <= 0)
+        {
+            throw new IOException("the frame could not be encoded as PNG");
+        }
+        try
+        {
+            return new ReadOnlySpan<byte>(encoded, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(encoded);
         }
     }
 }

@@ -28,9 +28,17 @@ public static partial class WholeFile
             }
             File.Move(temporary, target, overwrite: true);
         }
-        catch when (File.Exists(temporary))
+        catch (Exception failure)
         {
-            File.Delete(temporary);
+            if (File.Exists(temporary))
+            {
+                File.Delete(temporary);
+            }
+            // A write beyond the largest file the system allows fails as an argument out of range.
+            if (failure is ArgumentOutOfRangeException)
+            {
+                throw new IOException($"{target} would be larger than the file system allows", failure);
+            }
             throw;
         }
     }

@@ -34,9 +34,10 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
     /// <param name="environment">Changes to its environment variables; a null value removes the variable.</param>
     /// <param name="whileRunning">What happens to it from outside while it runs; the run then ends on its own, or as that stopped it.</param>
     /// <param name="executable">A packaged game's executable to start instead of the built one under dotnet.</param>
+    /// <param name="fileSizeLimitKiB">The largest file it may write, as on a disk that fills up: a write beyond it fails.</param>
     public static WindowRun Start(
         string folder, string? replay, string[] more, IReadOnlyDictionary<string, string?>? environment = null, Action<RunningGame>? whileRunning = null,
-        string? executable = null)
+        string? executable = null, int? fileSizeLimitKiB = null)
     {
         Directory.CreateDirectory(folder);
         string[] replayOption = replay is null ? [] : ["--replay", "script.replay"];
@@ -44,7 +45,8 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         {
             File.WriteAllText(Path.Combine(folder, "script.replay"), replay);
         }
-        var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var program = executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(fileSizeLimitKiB is null ? program : "bash")
         {
             WorkingDirectory = folder,
             RedirectStandardOutput = true,
@@ -54,8 +56,16 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         {
             start.Environment[name] = value;
         }
+        // The shell ignores the signal a write beyond the limit raises, so that the write fails instead.
+        // The runtime's double-mapped code memory is a file too, so it is switched off under a limit.
+        string[] limited = fileSizeLimitKiB is { } limit ? ["-c", $"trap '' XFSZ; ulimit -f {limit}; exec \"$0\" \"$@\"", program] : [];
+        if (fileSizeLimitKiB is not null)
+        {
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
         string[] args =
         [
+            .. limited,
             .. executable is null ? [Path.Combine(AppContext.BaseDirectory, "Zunta.Desktop.dll")] : Array.Empty<string>(),
             .. replayOption, "--prefs", "prefs.json", "--log", "log.txt", .. more,
         ];

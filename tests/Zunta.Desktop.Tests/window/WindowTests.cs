@@ -158,6 +158,16 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("   at ", run.Error);
     }
 
+    [WindowFact]
+    public void AScreenshotOnAFullDiskLeavesNoPartOfAPictureAndEndsTheRunWithStatus2()
+    {
+        var run = WindowRun.Start(folder, "frames 1\nscreenshot shot.png\n", ["--scene", "demo"], fileSizeLimitKiB: 16);
+
+        Assert.Equal(2, run.Status);
+        Assert.StartsWith($"screenshot {Path.Combine(folder, "shot.png")}: ", run.Error.Trim().Split('\n')[^1]);
+        Assert.Empty(Directory.GetFiles(folder, "shot.png*"));
+    }
+
     [WindowTheory]
     [InlineData("gui-button SAVE2", "no debug-GUI button is labelled 'SAVE2'")]
     [InlineData("gui-field Reset | moi", "no debug-GUI text field follows the label 'Reset'")]
