@@ -51,12 +51,17 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Out of sight, with no area to draw on: frames still run, but draw nothing.</summary>
     public bool Minimised => Raylib.IsWindowMinimized() || Width <= 0 || Height <= 0;
 
-    /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL on it.</exception>
+    /// <exception cref="WindowUnavailableException">There is no display, one that cannot be opened, or no OpenGL on it.</exception>
     public static DesktopWindow Open(int width, int height, bool fullscreen)
     {
         if (!DisplayAvailable)
         {
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set); use --headless");
+        }
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
+            && XDisplay.Problem(display) is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);

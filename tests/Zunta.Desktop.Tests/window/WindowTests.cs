@@ -127,6 +127,16 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("no display to open the window on (DISPLAY is not set); use --headless", run.Error.Trim());
     }
 
+    [Fact]
+    public void ADisplayThatNamesNoServerIsReportedInOneLineWithStatus2BeforeAnyWindow()
+    {
+        var deadDisplay = new Dictionary<string, string?> { ["DISPLAY"] = ":4321", ["WAYLAND_DISPLAY"] = null };
+        var run = WindowRun.Start(folder, "frames 1\n", ["--scene", "demo"], deadDisplay);
+
+        Assert.Equal(2, run.Status);
+        Assert.Equal("the display :4321 cannot be opened (no X server answers there); use --headless", run.Error.Trim());
+    }
+
     [DeviceFact]
     public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
     {
