@@ -34,6 +34,8 @@ public static class TracingLooks
     private static readonly Color32 buttonInk = new(70, 96, 170, 255);
     private static readonly Color32 eraserPink = new(250, 150, 175, 255);
     private static readonly Color32 eraserBand = new(90, 140, 220, 255);
+    private static readonly Color32 demoTip = new(250, 90, 150, 255);
+    private static readonly Color32 eyeIris = new(90, 170, 240, 255);
 
     /// <summary>
     /// The filled face of the start marker, which goes away once the stroke is begun. The start
@@ -89,6 +91,39 @@ public static class TracingLooks
     public static Mesh Arrow() => FlatShapes.RoundArrow(1.3f, 0.11f, 0.3f, 0.5f, goLight, goDark);
 
     public static Mesh ButtonFace() => FlatShapes.Combine("Button", FlatShapes.Disc(0.75f, button, buttonRim), FlatShapes.Ring(0.7f, 0.78f, buttonInk, -0.01f));
+
+    /// <summary>The demonstration's pen tip: a small bright dot with a soft rim.</summary>
+    public static Mesh DemoTip() => FlatShapes.Combine("DemoTip",
+        FlatShapes.Disc(0.55f, demoTip with { A = 90 }, demoTip with { A = 0 }, 0.01f),
+        FlatShapes.Disc(0.27f, white, demoTip));
+
+    /// <summary>The demonstration's ink, a lighter shade of the child's.</summary>
+    public static readonly Color DemoInk = new(0.55f, 0.65f, 0.97f, 0.85f);
+
+    /// <summary>The soft trail behind the demonstration's pen tip.</summary>
+    public static readonly Color DemoTrail = new(0.98f, 0.45f, 0.70f, 0.5f);
+
+    /// <summary>The "show me" button's eye: a white almond outlined in the buttons' ink, a blue iris and a dark pupil.</summary>
+    public static Mesh Eye()
+    {
+        var almond = new List<Vector2>();
+        for (var i = 0; i <= 16; i++)
+        {
+            var x = -0.5f + i / 16f;
+            almond.Add(new Vector2(x, -0.3f * (1 - 4 * x * x)));
+        }
+        for (var i = 15; i > 0; i--)
+        {
+            var x = -0.5f + i / 16f;
+            almond.Add(new Vector2(x, 0.3f * (1 - 4 * x * x)));
+        }
+        return FlatShapes.Combine(
+            "Eye",
+            FlatShapes.Polygon(almond, buttonInk, -0.02f),
+            FlatShapes.Polygon([.. almond.Select(corner => corner * 0.84f)], white, -0.03f),
+            FlatShapes.Disc(0.2f, eyeIris, buttonInk, -0.04f),
+            FlatShapes.Disc(0.09f, buttonInk, buttonInk, -0.05f));
+    }
 
     public static Mesh BackArrow() => FlatShapes.Combine(
         "BackArrow",

@@ -86,7 +86,12 @@ public static class TracingScene
         coach.voice = voice;
         manager.coach = coach;
 
-        AddMenu(scene, manager, camera);
+        var menuObject = AddMenu(scene, manager, camera);
+        if (choices.Demonstrations)
+        {
+            coach.demonstration = AddDemonstration(scene, manager, menuObject);
+            coach.helpAfterMisses = true;
+        }
 
         if (debug)
         {
@@ -208,7 +213,7 @@ public static class TracingScene
     /// The menu's left anchor holds the back button; the right anchor holds the size button with
     /// its three choices folded under it, and far below it the eraser, in front of the drawing surface.
     /// </summary>
-    private static void AddMenu(Scene scene, GameManager manager, Camera camera)
+    private static SceneObject AddMenu(Scene scene, GameManager manager, Camera camera)
     {
         var menuObject = scene.CreateObject("InGameMenu");
         var menu = menuObject.AddComponent<InGameMenu>();
@@ -231,6 +236,35 @@ public static class TracingScene
         eraser.AddComponent<MeshHolder>().Mesh = TracingLooks.Eraser();
         eraser.AddComponent<MeshRenderer>();
         eraser.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 0.2f);
+        return menuObject;
+    }
+
+    /// <summary>
+    /// The demonstration: its pen tip with a soft trail, its lighter ink in the letter plane, and
+    /// its "show me" button with an eye under the back button.
+    /// </summary>
+    private static StrokeDemonstration AddDemonstration(Scene scene, GameManager manager, SceneObject menu)
+    {
+        var demonstration = scene.CreateObject("Demonstration").AddComponent<StrokeDemonstration>();
+        demonstration.manager = manager;
+        demonstration.tip = scene.CreateObject("DemoTip");
+        demonstration.tip.AddComponent<MeshHolder>().Mesh = TracingLooks.DemoTip();
+        demonstration.tip.AddComponent<MeshRenderer>();
+        demonstration.tip.SetActive(false);
+        demonstration.trail = AddLine(scene, "DemoTrail", TracingLooks.DemoTrail, 0.05f, 0.3f);
+        demonstration.ink = AddLine(scene, "DemoInk", TracingLooks.DemoInk, 0.45f, 0.45f);
+        demonstration.button = AddButton(menu, "ShowMeButton", new Vector3(1.3f, -1.55f, 0), TracingLooks.Eye(), null, 0);
+        return demonstration;
+    }
+
+    private static LineRenderer AddLine(Scene scene, string name, Color colour, float startWidth, float endWidth)
+    {
+        var line = scene.CreateObject(name).AddComponent<LineRenderer>();
+        line.Object.Layer = GameManager.InkLayer;
+        line.SharedMaterial = new Material(name) { Color = colour };
+        line.StartWidth = startWidth;
+        line.EndWidth = endWidth;
+        return line;
     }
 
     private static Transform AddButton(SceneObject parent, string name, Vector3 position, Mesh? icon, string? text, float textSize)
