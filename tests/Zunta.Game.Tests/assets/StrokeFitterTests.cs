@@ -42,14 +42,18 @@ public class StrokeFitterTests
     }
 
     [Theory]
-    [InlineData(90, 1, 0.03, 0.07)]
-    [InlineData(360, 3, 0.1, 0.25)]
-    public void An_arc_with_too_few_segments_is_measured_as_far_from_round(
-        float sweep, int segments, double least, double most)
+    [InlineData(90, 1, 4, 8)]
+    [InlineData(300, 3, 4, 12)]
+    [InlineData(360, 3, 12, 25)]
+    public void An_arc_with_too_few_segments_stays_round_and_turns_further_at_its_joins(
+        float sweep, int segments, double leastTurn, double mostTurn)
     {
         var stroke = LetterStroke.From(2, 0).Arc(0, 0, sweep, segments);
 
-        Assert.InRange(StrokeMeasure.Of(stroke).WorstDeviation, least, most);
+        var figures = StrokeMeasure.Of(stroke);
+
+        Assert.InRange(figures.WorstDeviation, 0, StrokeFitter.MaxDeviation);
+        Assert.InRange(figures.SharpestTurnDegrees, leastTurn, mostTurn);
     }
 
     [Theory]

@@ -7,18 +7,19 @@ namespace Zunta.Game.Tests.Assets;
 public class StrokeLimitsTests
 {
     /// <summary>
-    /// Strokes whose point count leaves a round part too few segments to keep within the limits,
-    /// each held to the deviation its fit reaches: a closed ring of three segments, bowls of three
-    /// segments for more than three quarters of a turn, a last quarter of "8" in one segment.
+    /// Strokes whose point count leaves a round part too few segments to be both round and smooth:
+    /// they stay round and are each held to the turn their fit needs. A closed ring of three segments,
+    /// bowls of three segments for more than three quarters of a turn, the upper bowls of "s" and "3"
+    /// in two segments, the last part of the upper loop of "8" in one.
     /// </summary>
     private static readonly Dictionary<(string Model, string Stroke), double> tooFewSegments = new()
     {
-        [("2016", "Å3")] = 0.14,
-        [("2004", "a1")] = 0.055,
-        [("2004", "d1")] = 0.035,
-        [("2004", "s1")] = 0.046,
-        [("2004", "3")] = 0.08,
-        [("2004", "8")] = 0.12,
+        [("2016", "Å3")] = 19.5,
+        [("2004", "a1")] = 10.5,
+        [("2004", "d1")] = 6.5,
+        [("2004", "s1")] = 8.5,
+        [("2004", "3")] = 13.5,
+        [("2004", "8")] = 6,
     };
 
     public static TheoryData<string, string> Strokes()
@@ -42,8 +43,8 @@ public class StrokeLimitsTests
 
         var figures = StrokeMeasure.Of(design.Strokes[name]);
 
-        var deviation = tooFewSegments.GetValueOrDefault((model, name), StrokeFitter.MaxDeviation);
-        Assert.True(figures.WorstDeviation <= deviation, $"{name} strays {figures.WorstDeviation:P1} from its curve");
-        Assert.True(figures.SharpestTurnDegrees <= StrokeFitter.MaxTurnDegrees, $"{name} turns {figures.SharpestTurnDegrees:F1} degrees at a smooth join");
+        var turn = tooFewSegments.GetValueOrDefault((model, name), StrokeFitter.MaxTurnDegrees);
+        Assert.True(figures.WorstDeviation <= StrokeFitter.MaxDeviation, $"{name} strays {figures.WorstDeviation:P1} from its curve");
+        Assert.True(figures.SharpestTurnDegrees <= turn, $"{name} turns {figures.SharpestTurnDegrees:F1} degrees at a smooth join");
     }
 }

@@ -127,8 +127,10 @@ public static class Model2004
             // segment whose control point is where the tangents at its ends meet.
             ["a1"] = Body(45).Ellipse(0, BodyMiddle, 1, 205, 2)
                 .Points(BodyRadius, -4.899111f, BodyRadius, BodyTop).Line(BodyRadius, Base),
-            ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(OnCircle(0, BodyMiddle, BodyRadius, 140))
-                .Arc(0, BodyMiddle, -270, 3),
+            // The bowls of "b" and "p" sit a little left, so that the stroke comes up the stem
+            // itself and turns into the bowl at a clear corner.
+            ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(OnCircle(-0.2f, BodyMiddle, BodyRadius, 145))
+                .Arc(-0.2f, BodyMiddle, -275, 3),
             ["c1"] = FromEllipse(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45)
                 .Ellipse(0.2f, BodyMiddle, 1, 270, 3),
             ["d1"] = Body(77).Arc(0, BodyMiddle, 283, 3)
@@ -153,8 +155,8 @@ public static class Model2004
             ["n1"] = From(-2f, BodyTop).Line(-2f, Base).Line(-2f, BodyMiddle)
                 .Ellipse(0, BodyMiddle, BodyRadius / 2f, -180, 2).Line(2f, Base),
             ["o1"] = o,
-            ["p1"] = From(-BodyRadius, BodyTop).Line(-BodyRadius, Descender).Line(OnCircle(0, BodyMiddle, BodyRadius, 140))
-                .Arc(0, BodyMiddle, -270, 3),
+            ["p1"] = From(-BodyRadius, BodyTop).Line(-BodyRadius, Descender).Line(OnCircle(-0.2f, BodyMiddle, BodyRadius, 145))
+                .Arc(-0.2f, BodyMiddle, -275, 3),
             ["q1"] = ClosedBowl(BodyMiddle, BodyRadius, Descender),
             ["r1"] = From(-1.6f, BodyTop).Line(-1.6f, Base).Line(-1.6f, -1.7f).Ellipse(0.3f, -1.7f, 1, -135, 2),
             ["s1"] = FromEllipse(0, -0.85f, 1.6f, 1.05f, 70).Ellipse(0, -0.85f, 1.05f / 1.6f, 200, 2)

@@ -28,6 +28,9 @@ public static class Model2016
         var capitalO = FromEllipse(0, 0, 3.6f, 3.8f, 60).Ellipse(0, 0, 3.8f / 3.6f, 360, 6);
         // "ä" and "å" have the body of "a", lower, with its stem in two segments.
         var markedA = SmallA(-1.4f, 2);
+        // The shoulder of "h" is centred far left of the stem, so that 80 degrees of its ellipse run
+        // from the stem to the right leg.
+        var shoulderX = 2.2f - 4.4f / (1 - MathF.Cos(80 * MathF.PI / 180));
         return new Dictionary<string, LetterStroke>
         {
             // Capitals: apex and feet, then the bar.
@@ -101,8 +104,8 @@ public static class Model2016
             ["g1"] = FromCircle(0, 1.4f, 2.4f, 60).Arc(0, 1.4f, 300, 4).Line(2.4f, 3.8f).Line(2.4f, -2.3f)
                 .Arc(0.9f, -2.3f, -180, 2),
             // The shoulder leaves the stem nearly level and comes down into the right leg.
-            ["h1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f).Line(OnEllipse(ShoulderX, -1.4f, 2.2f - ShoulderX, 2.4f, 80))
-                .Ellipse(ShoulderX, -1.4f, 2.4f / (2.2f - ShoulderX), -80, 1).Line(2.2f, -3.8f),
+            ["h1"] = From(-2.2f, 3.8f).Line(-2.2f, -3.8f).Line(OnEllipse(shoulderX, -1.4f, 2.2f - shoulderX, 2.4f, 80))
+                .Ellipse(shoulderX, -1.4f, 2.4f / (2.2f - shoulderX), -80, 1).Line(2.2f, -3.8f),
             ["i1"] = From(0, 1.7f).Line(0, -3.1f),
             ["i2"] = From(0, 3.2f).Line(0, 2.8f),
             ["j1"] = From(0.8f, 3f).Line(0.8f, -3.2f).Arc(-0.6f, -3.2f, -180, 2),
@@ -156,10 +159,6 @@ public static class Model2016
             ["0"] = FromEllipse(0, 0, 2.6f, 3.8f, 60).Ellipse(0, 0, 3.8f / 2.6f, 360, 5),
         };
     }
-
-    /// <summary>Where the shoulder of "h" is centred: far left of the stem, so that a quarter of its
-    /// ellipse runs from the stem to the right leg.</summary>
-    private static readonly float ShoulderX = 2.2f - 4.4f / (1 - MathF.Cos(80 * MathF.PI / 180));
 
     /// <summary>
     /// The small "a" around a bowl centred at <paramref name="centerY"/>: the bowl begins at its upper

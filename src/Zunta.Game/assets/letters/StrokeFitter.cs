@@ -9,7 +9,8 @@ namespace Zunta.Game.Assets;
 /// quadratic with its control point where the end tangents meet bulges out of a circle (6% at a
 /// quarter turn), the joins inside the arc may move inwards and every segment's end tangents may lean
 /// inwards a little, and the fitter picks the shape that keeps the drawn curve closest to the ellipse
-/// while no join turns by more than <see cref="MaxTurnDegrees"/>.
+/// while no join turns by more than <see cref="MaxTurnDegrees"/>. An arc given too few segments for
+/// that stays round all the same and turns further at its joins.
 /// </summary>
 public static class StrokeFitter
 {
@@ -22,6 +23,12 @@ public static class StrokeFitter
     /// <summary>The turn the fitter aims at: a little under the limit, so that rounding the points to
     /// single precision keeps every join within it.</summary>
     private const double FittedTurnDegrees = 3.9;
+
+    /// <summary>The deviation the fitter settles for, a little under the limit.</summary>
+    private const double RoundEnough = 0.029;
+
+    /// <summary>The sharpest turn the fitter gives a round piece whose segments are too few.</summary>
+    private const double MostTurnDegrees = 30;
 
     /// <summary>Beyond this turn no quadratic segment stays near a circle.</summary>
     public const double MaxSegmentDegrees = 120;
@@ -77,27 +84,40 @@ public static class StrokeFitter
             throw new ArgumentException($"an arc of {arc.SweepDegrees} degrees needs more than {arc.Segments} segments");
         }
         var frame = ArcFrame.Of(from, arc);
-        var largestTilts = LargestTilts(frame, arc.Segments);
-        var best = (Deviation: double.MaxValue, JoinRadius: 1.0, Share: 0.0);
-        for (var i = 0; i <= TiltSteps; i++)
+        // Roundness comes first: where the segments are too few for the deviation limit at the fitted
+        // turn, the joins may turn further, a degree at a time, until the arc is round enough.
+        var turn = FittedTurnDegrees;
+        var best = BestShape(frame, arc.Segments, turn);
+        while (best.Deviation > RoundEnough && turn < MostTurnDegrees)
         {
-            var share = (double)i / TiltSteps;
-            var tilts = largestTilts.Select(t => share * t).ToArray();
-            var joinRadius = arc.Segments == 1 ? 1 : Closest(k => Deviation(Shape(frame, k, tilts)));
-            var deviation = Deviation(Shape(frame, joinRadius, tilts));
-            if (deviation < best.Deviation)
-            {
-                best = (deviation, joinRadius, share);
-            }
+            turn += 1;
+            best = BestShape(frame, arc.Segments, turn);
         }
         var points = new List<Vector2>();
-        foreach (var (_, control, end) in Shape(frame, best.JoinRadius, [.. largestTilts.Select(t => best.Share * t)]))
+        foreach (var (_, control, end) in Shape(frame, best.JoinRadius, best.Tilts))
         {
             points.Add(frame.FromCircle(control.X, control.Y));
             points.Add(frame.FromCircle(end.X, end.Y));
         }
         points[^1] = frame.FromCircle(Math.Cos(frame.JoinAngle(arc.Segments)), Math.Sin(frame.JoinAngle(arc.Segments)));
         return points;
+    }
+
+    private static (double Deviation, double JoinRadius, double[] Tilts) BestShape(ArcFrame frame, int segments, double turnDegrees)
+    {
+        var largestTilts = LargestTilts(frame, segments, turnDegrees);
+        var best = (Deviation: double.MaxValue, JoinRadius: 1.0, Tilts: largestTilts);
+        for (var i = 0; i <= TiltSteps; i++)
+        {
+            var tilts = largestTilts.Select(t => t * i / TiltSteps).ToArray();
+            var joinRadius = segments == 1 ? 1 : Closest(k => Deviation(Shape(frame, k, tilts)));
+            var deviation = Deviation(Shape(frame, joinRadius, tilts));
+            if (deviation < best.Deviation)
+            {
+                best = (deviation, joinRadius, tilts);
+            }
+        }
+        return best;
     }
 
     /// <summary>
@@ -143,9 +163,9 @@ public static class StrokeFitter
     /// that two neighbouring segments, or the arc and a piece that runs on along its tangent, turn by
     /// at most the limit.
     /// </summary>
-    private static double[] LargestTilts(ArcFrame frame, int segments)
+    private static double[] LargestTilts(ArcFrame frame, int segments, double turnDegrees)
     {
-        var limit = FittedTurnDegrees / 2 * Math.PI / 180;
+        var limit = turnDegrees / 2 * Math.PI / 180;
         var tilts = new double[segments + 1];
         for (var j = 0; j <= segments; j++)
         {
