@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Zunta.Engine;
+using SkiaSharp;
 using Zunta.Game.Assets;
 
 namespace Zunta.LetterTool;
@@ -8,76 +8,101 @@ namespace Zunta.LetterTool;
 /// <summary>
 /// Every character of a letter model in one picture: its glyph, its strokes over it, and at the start
 /// of each stroke a dot, the stroke's number and an arrow along its direction. Guide lines mark the
-/// model's bands.
+/// model's bands; under each character stand its worst deviation from its intended curves and its
+/// sharpest turn at a smooth join, in red where they pass the limits.
 /// </summary>
 internal static class ContactSheet
 {
     public const string Characters = "ABCDEFGHIJKLMNOPQRSTUVWXYZÅÄÖabcdefghijklmnopqrstuvwxyzåäö1234567890";
     private const int Columns = 10;
     private const float Scale = 14;
-    private const int CellWidth = 150, CellHeight = 200;
-    private const float CellTop = 6.2f;
+    private const int CellWidth = 150, CellHeight = 218;
+    private const float CellTop = 6.2f, FiguresLine = 208;
 
-    private static readonly Color32 glyph = new(205, 210, 220, 255);
-    private static readonly Color32 guide = new(150, 190, 255, 255);
-    private static readonly Color32 stroke = new(30, 40, 110, 255);
-    private static readonly Color32 start = new(0, 150, 60, 255);
-    private static readonly Color32 arrow = new(210, 40, 30, 255);
-    private static readonly Color32 number = new(0, 0, 0, 255);
+    private static readonly SKColor glyph = new(205, 210, 220);
+    private static readonly SKColor guide = new(150, 190, 255);
+    private static readonly SKColor stroke = new(30, 40, 110);
+    private static readonly SKColor start = new(0, 150, 60);
+    private static readonly SKColor arrow = new(210, 40, 30);
+    private static readonly SKColor text = new(0, 0, 0);
+    private static readonly SKColor over = new(200, 0, 0);
 
-    /// <summary>One cell per character, each given as its strokes' control points.</summary>
-    public static void Render(IReadOnlyList<IReadOnlyList<IReadOnlyList<Vector3>>> characters, IReadOnlyList<float> guides, string path)
+    public static void Render(IReadOnlyList<SheetCell> cells, IReadOnlyList<float> guides, string path)
     {
-        var rows = (characters.Count + Columns - 1) / Columns;
-        var canvas = new Canvas(Columns * CellWidth, rows * CellHeight);
-        for (var i = 0; i < characters.Count; i++)
+        var rows = (cells.Count + Columns - 1) / Columns;
+        using var surface = SKSurface.Create(new SKImageInfo(Columns * CellWidth, rows * CellHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.White);
+        using var font = new SKFont(SKTypeface.Default, 13);
+        using var numberFont = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 14);
+        for (var i = 0; i < cells.Count; i++)
         {
             var origin = new Vector2(i % Columns * CellWidth + CellWidth / 2f, i / Columns * CellHeight + CellTop * Scale);
-            Vector2 ToPixel(Vector3 p) => origin + new Vector2(p.X, -p.Y) * Scale;
-            foreach (var y in guides)
+            SKPoint ToPixel(Vector2 p) => new(origin.X + p.X * Scale, origin.Y - p.Y * Scale);
+            using (var guidePaint = Pen(guide, 1))
             {
-                canvas.Line(ToPixel(new Vector3(-5, y, 0)), ToPixel(new Vector3(5, y, 0)), 1, guide);
+                foreach (var y in guides)
+                {
+                    canvas.DrawLine(ToPixel(new Vector2(-5, y)), ToPixel(new Vector2(5, y)), guidePaint);
+                }
             }
-            var character = characters[i];
-            if (character.Count == 0)
+            var cell = cells[i];
+            if (cell.Strokes.Count > 0)
             {
-                continue;
+                DrawGlyph(canvas, cell.Strokes, ToPixel);
+                for (var s = 0; s < cell.Strokes.Count; s++)
+                {
+                    DrawStroke(canvas, numberFont, [.. LetterStrokes.Sample(cell.Strokes[s], 0.05f).Select(ToPixel)], s + 1);
+                }
             }
-            var mesh = GlyphOutline.Mesh(i.ToString(CultureInfo.InvariantCulture), character);
-            for (var t = 0; t < mesh.Triangles.Length; t += 3)
-            {
-                canvas.Triangle(ToPixel(mesh.Vertices[mesh.Triangles[t]]), ToPixel(mesh.Vertices[mesh.Triangles[t + 1]]),
-                    ToPixel(mesh.Vertices[mesh.Triangles[t + 2]]), glyph);
-            }
-            for (var s = 0; s < character.Count; s++)
-            {
-                DrawStroke(canvas, [.. LetterStrokes.Sample(character[s], 0.05f).Select(p => ToPixel(new Vector3(p, 0)))], s + 1);
-            }
+            DrawFigures(canvas, font, cell.Figures, new SKPoint(origin.X, i / Columns * CellHeight + FiguresLine));
         }
-        canvas.Save(path);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        png.SaveTo(file);
     }
 
-    private static void DrawStroke(Canvas canvas, IReadOnlyList<Vector2> line, int ordinal)
+    private static void DrawGlyph(SKCanvas canvas, IReadOnlyList<IReadOnlyList<Vector3>> strokes, Func<Vector2, SKPoint> toPixel)
     {
-        for (var k = 1; k < line.Count; k++)
+        var mesh = GlyphOutline.Mesh("sheet", strokes);
+        using var path = new SKPath { FillType = SKPathFillType.Winding };
+        for (var t = 0; t < mesh.Triangles.Length; t += 3)
         {
-            canvas.Line(line[k - 1], line[k], 2, stroke);
+            path.AddPoly([.. mesh.Triangles.Skip(t).Take(3).Select(k => toPixel(new Vector2(mesh.Vertices[k].X, mesh.Vertices[k].Y)))]);
         }
-        canvas.Disc(line[0], 4.5f, start);
+        using var fill = new SKPaint { Color = glyph, IsAntialias = true, Style = SKPaintStyle.Fill };
+        canvas.DrawPath(path, fill);
+    }
+
+    private static void DrawStroke(SKCanvas canvas, SKFont font, IReadOnlyList<SKPoint> line, int ordinal)
+    {
+        using (var path = new SKPath())
+        using (var paint = Pen(stroke, 2))
+        {
+            path.AddPoly([.. line], close: false);
+            canvas.DrawPath(path, paint);
+        }
+        using (var dot = new SKPaint { Color = start, IsAntialias = true })
+        {
+            canvas.DrawCircle(line[0], 4.5f, dot);
+        }
         DrawArrow(canvas, line);
         // The number stands behind the start, away from where the stroke goes.
-        var ahead = line.FirstOrDefault(p => Vector2.Distance(p, line[0]) > 3, line[0] + new Vector2(1, 1)) - line[0];
-        DrawNumber(canvas, ordinal, line[0] - Vector2.Normalize(ahead) * 15 - new Vector2(4.5f, 7.5f));
+        var ahead = line.FirstOrDefault(p => SKPoint.Distance(p, line[0]) > 3, line[0] + new SKPoint(1, 1)) - line[0];
+        var away = line[0] - Scaled(ahead, 15 / ahead.Length);
+        var label = ordinal.ToString(CultureInfo.InvariantCulture);
+        using var ink = new SKPaint { Color = text, IsAntialias = true };
+        using var halo = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+        var baseline = new SKPoint(away.X, away.Y + 5);
+        canvas.DrawText(label, baseline, SKTextAlign.Center, font, halo);
+        canvas.DrawText(label, baseline, SKTextAlign.Center, font, ink);
     }
 
     /// <summary>An arrow head a short way along the stroke, pointing the way the stroke goes.</summary>
-    private static void DrawArrow(Canvas canvas, IReadOnlyList<Vector2> line)
+    private static void DrawArrow(SKCanvas canvas, IReadOnlyList<SKPoint> line)
     {
-        var length = 0f;
-        for (var k = 1; k < line.Count; k++)
-        {
-            length += Vector2.Distance(line[k - 1], line[k]);
-        }
+        var length = line.Zip(line.Skip(1), SKPoint.Distance).Sum();
         if (length < 4)
         {
             return;
@@ -85,42 +110,32 @@ internal static class ContactSheet
         var wanted = Math.Min(length * 0.35f, 22);
         for (var k = 1; k < line.Count; k++)
         {
-            var piece = Vector2.Distance(line[k - 1], line[k]);
+            var piece = SKPoint.Distance(line[k - 1], line[k]);
             if (piece > 0 && (wanted -= piece) <= 0)
             {
                 var tip = line[k];
-                var back = Vector2.Normalize(line[k - 1] - line[k]) * 9;
-                var side = new Vector2(-back.Y, back.X) * 0.55f;
-                canvas.Line(tip, tip + back + side, 2.5f, arrow);
-                canvas.Line(tip, tip + back - side, 2.5f, arrow);
+                var back = Scaled(line[k - 1] - tip, 9 / piece);
+                var side = new SKPoint(-back.Y * 0.55f, back.X * 0.55f);
+                using var paint = Pen(arrow, 2.5f);
+                canvas.DrawLine(tip, tip + back + side, paint);
+                canvas.DrawLine(tip, tip + back - side, paint);
                 return;
             }
         }
     }
 
-    private static readonly string[] digits =
-    [
-        "111101101101111", "010110010010111", "111001111100111", "111001111001111", "101101111001001",
-        "111100111001111", "111100111101111", "111001010010010", "111101111101111", "111101111001111",
-    ];
-
-    private static void DrawNumber(Canvas canvas, int value, Vector2 topLeft)
+    private static void DrawFigures(SKCanvas canvas, SKFont font, StrokeFigures figures, SKPoint at)
     {
-        const float pixel = 3;
-        Square(canvas, topLeft - new Vector2(2, 2), 3 * pixel + 4, 5 * pixel + 4, new Color32(255, 255, 255, 255));
-        var bits = digits[value % 10];
-        for (var k = 0; k < bits.Length; k++)
-        {
-            if (bits[k] == '1')
-            {
-                Square(canvas, topLeft + new Vector2(k % 3, k / 3) * pixel, pixel, pixel, number);
-            }
-        }
+        var line = $"{Measurements.Percent(figures.WorstDeviation)}  {Measurements.Degrees(figures.SharpestTurnDegrees)}";
+        using var paint = new SKPaint { Color = figures.WithinLimits ? text : over, IsAntialias = true };
+        canvas.DrawText(line, at, SKTextAlign.Center, font, paint);
     }
 
-    private static void Square(Canvas canvas, Vector2 topLeft, float width, float height, Color32 color)
+    private static SKPaint Pen(SKColor color, float width) => new()
     {
-        canvas.Triangle(topLeft, topLeft + new Vector2(width, 0), topLeft + new Vector2(width, height), color);
-        canvas.Triangle(topLeft, topLeft + new Vector2(width, height), topLeft + new Vector2(0, height), color);
-    }
+        Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private static SKPoint Scaled(SKPoint p, float factor) => new(p.X * factor, p.Y * factor);
 }

@@ -17,8 +17,6 @@ internal static class PngWriter
         return c;
     })];
 
-    public static void Write(string path, int width, int height, byte[] rgb) => File.WriteAllBytes(path, Encode(width, height, rgb, 3));
-
     /// <summary>The PNG file of the picture, whose pixels have 3 (RGB) or 4 (RGBA) bytes each, row by row.</summary>
     public static byte[] Encode(int width, int height, byte[] pixels, int channels)
     {

@@ -20,9 +20,9 @@ try
         case ["measure"]:
             return new[] { Model2016.Model, Model2004.Model }.Select(m => Measurements.Print(m, Console.Out)).ToList().All(within => within) ? 0 : 1;
         case ["contact-sheet", "2016", var file]:
-            return WriteSheet(LetterTables.Of(LetterModel.Ops2016), "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
+            return WriteSheet(LetterTables.Of(LetterModel.Ops2016), Model2016.Model, "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
         case ["contact-sheet", "2004", var file]:
-            return WriteSheet(LetterTables.Of(LetterModel.Ops2004), ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
+            return WriteSheet(LetterTables.Of(LetterModel.Ops2004), Model2004.Model, ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
         case ["icons"]:
             return AppIcons.Write(Directory.GetCurrentDirectory());
         case ["icons", var repository]:
@@ -65,7 +65,7 @@ static int WriteData(string repository)
 }
 
 // The letters of a model, then the extra label characters the sheet should show after them.
-static int WriteSheet(LetterTables model, string extras, float[] guides, string file)
+static int WriteSheet(LetterTables model, LetterDesign design, string extras, float[] guides, string file)
 {
     var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
     if (!Directory.Exists(folder))
@@ -73,8 +73,10 @@ static int WriteSheet(LetterTables model, string extras, float[] guides, string 
         Console.Error.WriteLine($"contact-sheet: no folder {folder}");
         return 2;
     }
-    var cells = ContactSheet.Characters.Select(c => LetterStrokes.Read(model.BuiltInText, model.CurveNames[c.ToString()]))
-        .Concat(extras.Select(c => (IReadOnlyList<IReadOnlyList<Vector3>>)[.. LabelExtras.Strokes[c].Select(StrokeFitter.Fit)]))
+    var cells = ContactSheet.Characters.Select(c => model.CurveNames[c.ToString()]).Select(names => new SheetCell(
+            LetterStrokes.Read(model.BuiltInText, names), StrokeFigures.Worst(names.Select(n => StrokeMeasure.Of(design.Strokes[n])))))
+        .Concat(extras.Select(c => LabelExtras.Strokes[c]).Select(strokes => new SheetCell(
+            [.. strokes.Select(StrokeFitter.Fit)], StrokeFigures.Worst(strokes.Select(StrokeMeasure.Of)))))
         .ToList();
     ContactSheet.Render(cells, guides, file);
     Console.WriteLine($"wrote {file}");
