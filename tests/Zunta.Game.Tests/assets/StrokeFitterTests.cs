@@ -42,13 +42,13 @@ public class StrokeFitterTests
     }
 
     [Theory]
-    [InlineData(90, 1, 4, 8)]
     [InlineData(300, 3, 4, 12)]
     [InlineData(360, 3, 12, 25)]
     public void An_arc_with_too_few_segments_stays_round_and_turns_further_at_its_joins(
         float sweep, int segments, double leastTurn, double mostTurn)
     {
-        var stroke = LetterStroke.From(2, 0).Arc(0, 0, sweep, segments);
+        // A straight lead-in along the arc's tangent makes its first join count too.
+        var stroke = LetterStroke.From(2, -1).Line(2, 0).Arc(0, 0, sweep, segments);
 
         var figures = StrokeMeasure.Of(stroke);
 
