@@ -109,6 +109,13 @@ public sealed class GameSettings
         }
     }
 
+    /// <summary>The practice queue: the characters of the run, in order.</summary>
+    public IReadOnlyList<string> SelectedCharacters => selectedCharacters;
+
+    /// <summary>The active character is the queue's last and is on its last repetition: when it is done, the run is.</summary>
+    public bool IsLastRepetition =>
+        howManyTimesPracticed >= practiceTimes && selectedCharacters.Count > 0 && selectedCharacters[^1] == activeCharacter;
+
     /// <summary>
     /// Counts one finished repetition of the active character; after the last one the next entry of
     /// the queue becomes active, or <see cref="END"/> after the last entry.

@@ -24,6 +24,9 @@ public static class StartScene
     /// <summary>World units per letter unit of the samples: a capital stands about 1.5 units high.</summary>
     private const float SampleScale = 0.17f;
 
+    /// <summary>Where on the button the samples stand, so that capitals and descenders fit the letter panel alike.</summary>
+    private const float SampleBaseLine = 0.15f;
+
     private static readonly Vector2 StartButtonSize = new(6.6f, 4.8f);
 
     public static void Register(SceneTable scenes) => scenes.Add(SceneIndex.StartScreen, Name, Build);
@@ -92,44 +95,50 @@ public static class StartScene
         return button;
     }
 
-    /// <summary>The samples side by side on the button's letter panel, each centred in its place by its bounds.</summary>
-    private static void AddSamples(SceneObject button, IEnumerable<(string Character, Mesh? Mesh, float Scale)> glyphs)
+    /// <summary>
+    /// The samples side by side on the button's letter panel, each centred in its place across and
+    /// all standing on one base line, as on lined paper, so a "y" hangs below it.
+    /// </summary>
+    private static void AddSamples(SceneObject button, IEnumerable<(string Character, Mesh? Mesh, float Scale, float BaseLine)> glyphs)
     {
         var placed = glyphs.ToList();
         const float spacing = 1.35f;
         for (var i = 0; i < placed.Count; i++)
         {
-            var (character, mesh, scale) = placed[i];
+            var (character, mesh, scale, baseLine) = placed[i];
             if (mesh is null || mesh.Vertices.Length == 0)
             {
                 Log.Warning($"Start screen: no letter shape for the sample {character}");
                 continue;
             }
-            var min = mesh.Vertices.Aggregate(Vector3.Min);
-            var max = mesh.Vertices.Aggregate(Vector3.Max);
-            var centre = new Vector3((min.X + max.X) / 2, (min.Y + max.Y) / 2, 0) * scale;
-            var slot = new Vector3((i - (placed.Count - 1) / 2f) * spacing, 0.55f, -0.02f);
-            var sample = ScreenParts.AddShape(button, "Sample " + character, mesh, slot - centre);
+            var across = (mesh.Vertices.Min(v => v.X) + mesh.Vertices.Max(v => v.X)) / 2 * scale;
+            var slot = new Vector3((i - (placed.Count - 1) / 2f) * spacing - across, SampleBaseLine - baseLine * scale, -0.02f);
+            var sample = ScreenParts.AddShape(button, "Sample " + character, mesh, slot);
             sample.Transform.LocalScale = new Vector3(scale, scale, 1);
             sample.GetComponent<MeshRenderer>()!.Material.Color = ScreenParts.Ink;
         }
     }
 
-    /// <summary>The 2016 samples: the glyph meshes the letter selection and the tracing game show.</summary>
-    private static IEnumerable<(string, Mesh?, float)> Glyphs2016()
+    /// <summary>
+    /// The 2016 samples: the glyph meshes the letter selection and the tracing game show; a glyph
+    /// reaches half a pen's width below its lowest stroke, from which its base line follows.
+    /// </summary>
+    private static IEnumerable<(string, Mesh?, float, float)> Glyphs2016()
     {
         var glyphNames = LetterTables.Of(LetterModel.Ops2016).GlyphNames;
         return SampleLetters.Select(character =>
         {
             var folder = char.IsLower(character[0]) ? GlyphMeshes.SmallLettersFolder : GlyphMeshes.CapitalsFolder;
-            return (character, MeshResources.Load(folder + glyphNames[character]), SampleScale);
+            var mesh = MeshResources.Load(folder + glyphNames[character]);
+            var bottom = mesh is { Vertices.Length: > 0 } ? mesh.Vertices.Min(v => v.Y) + GlyphOutline.PenWidth / 2 : 0;
+            return (character, mesh, SampleScale, LetterBand.For(LetterModel.Ops2016, character, bottom).Base);
         });
     }
 
-    /// <summary>The 2004 samples: the letter shapes of the text labels that show that model.</summary>
-    private static IEnumerable<(string, Mesh?, float)> Glyphs2004()
+    /// <summary>The 2004 samples: the letter shapes of the text labels that show that model, their base line at 0.</summary>
+    private static IEnumerable<(string, Mesh?, float, float)> Glyphs2004()
     {
         var shapes = new LabelShapes();
-        return SampleLetters.Select(character => (character, shapes.Glyph(character[0])?.Mesh, SampleScale * LabelShapes.StrokeUnitsPerLine));
+        return SampleLetters.Select(character => (character, shapes.Glyph(character[0])?.Mesh, SampleScale * LabelShapes.StrokeUnitsPerLine, 0f));
     }
 }

@@ -15,6 +15,11 @@ public static class TracingLooks
     public static readonly Color Ink = new(0.20f, 0.30f, 0.86f, 1);
     public static readonly Color Readout = new(0.45f, 0.45f, 0.5f, 1);
 
+    /// <summary>The writing lines: the base line the letter stands on a little stronger than the body line, the others faintest.</summary>
+    public static readonly Color BaseLine = new(0.46f, 0.58f, 0.80f, 0.85f);
+    public static readonly Color BodyLine = new(0.55f, 0.66f, 0.86f, 0.6f);
+    public static readonly Color FaintLine = new(0.62f, 0.71f, 0.88f, 0.45f);
+
     /// <summary>How much nearer the viewer, in the marker's own units, the start marker's shapes lie.</summary>
     private const float StartNearer = -0.6f;
 
@@ -27,6 +32,7 @@ public static class TracingLooks
     private static readonly Color32 stopLight = new(255, 130, 130, 255);
     private static readonly Color32 stopDark = new(180, 40, 52, 255);
     private static readonly Color32 gold = new(255, 205, 60, 255);
+    private static readonly Color32 goldDark = new(200, 140, 20, 255);
     private static readonly Color32 dot = new(255, 146, 36, 255);
     private static readonly Color32 dotLight = new(255, 196, 110, 255);
     private static readonly Color32 button = new(255, 255, 255, 255);
@@ -81,6 +87,19 @@ public static class TracingLooks
         "ClosedEndOutline",
         [FlatShapes.Ring(1.26f, 1.38f, stopDark, -0.1f),
          .. new[] { 45f, 135f, 225f, 315f }.Select(angle => Moved(FlatShapes.Star(5, 0.26f, 0.11f, gold, -0.3f), 1.24f, angle))]));
+
+    /// <summary>A character done, in the progress row: a golden star.</summary>
+    public static Mesh DoneMark() => FlatShapes.Combine("DoneMark", FlatShapes.Star(5, 0.34f, 0.15f, goldDark), FlatShapes.Star(5, 0.28f, 0.12f, gold, -0.01f));
+
+    /// <summary>The character being traced: a green ring around a white middle.</summary>
+    public static Mesh CurrentMark() => FlatShapes.Combine("CurrentMark", FlatShapes.Disc(0.3f, white, white), FlatShapes.Ring(0.2f, 0.32f, go, -0.01f));
+
+    /// <summary>A character still to come: a small pale dot.</summary>
+    public static Mesh ComingMark() => FlatShapes.Disc(0.14f, buttonRim, buttonRim);
+
+    public static Mesh PipDone() => FlatShapes.Disc(0.09f, go, goDark);
+
+    public static Mesh PipComing() => FlatShapes.Ring(0.05f, 0.09f, buttonRim);
 
     /// <summary>A ball's root face, never shown: hidden when laid out and when reached.</summary>
     public static Mesh BallFace() => FlatShapes.LaidFlat(FlatShapes.Disc(0.5f, dotLight, dot));

@@ -14,7 +14,7 @@ namespace Zunta.Game.Scenes;
 /// The tracing game (build index 4): the letter large in the middle of a calm view, the stroke's
 /// markers, balls and arrow over it, the ink under the finger, the in-game menu at the edges of the
 /// view (back button, size button and its three choices), the eraser in the lower right corner, the
-/// sounds and the fireworks. With the "plokdebug" preference on, the distance readout and the
+/// sounds and the fireworks; thin writing lines lie behind the letter. With the "plokdebug" preference on, the distance readout and the
 /// developer's fireworks button show as well.
 /// </summary>
 public static class TracingScene
@@ -75,6 +75,7 @@ public static class TracingScene
             sounds.Click2 = GameSounds.Click;
             sounds.Correct = GameSounds.Reward;
             sounds.Miss = GameSounds.Miss;
+        sounds.Fanfare = GameSounds.Fanfare;
         }
 
         var voiceObject = scene.CreateObject(LetterVoice.ObjectName);
@@ -86,6 +87,7 @@ public static class TracingScene
         coach.voice = voice;
         manager.coach = coach;
 
+        AddWritingLines(scene, manager);
         var menuObject = AddMenu(scene, manager, camera);
         if (choices.Demonstrations)
         {
@@ -198,6 +200,39 @@ public static class TracingScene
         cue.AddComponent<StartCue>();
     }
 
+    /// <summary>The row of marks for the characters done and to come, under the top middle anchor of the menu, before the letter.</summary>
+    private static void AddProgressRow(SceneObject topMiddle, GameManager manager)
+    {
+        var row = topMiddle.CreateChild("ProgressRow").AddComponent<ProgressRow>();
+        row.Transform.LocalPosition = new Vector3(0, 0, -12);
+        row.manager = manager;
+        row.doneMark = TracingLooks.DoneMark();
+        row.currentMark = TracingLooks.CurrentMark();
+        row.comingMark = TracingLooks.ComingMark();
+        row.pipDone = TracingLooks.PipDone();
+        row.pipComing = TracingLooks.PipComing();
+    }
+
+    private static void AddWritingLines(Scene scene, GameManager manager)
+    {
+        var holder = scene.CreateObject("WritingLines");
+        holder.AddComponent<WritingLines>().manager = manager;
+        foreach (var (name, width, colour) in new[]
+                 {
+                     (WritingLines.DescenderName, 0.035f, TracingLooks.FaintLine),
+                     (WritingLines.BaseName, 0.07f, TracingLooks.BaseLine),
+                     (WritingLines.BodyName, 0.045f, TracingLooks.BodyLine),
+                     (WritingLines.AscenderName, 0.035f, TracingLooks.FaintLine),
+                 })
+        {
+            var line = holder.CreateChild(name).AddComponent<LineRenderer>();
+            line.UseWorldSpace = true;
+            line.StartWidth = width;
+            line.EndWidth = width;
+            line.Material = new Material(name) { Color = colour };
+        }
+    }
+
     private static TextLabel AddReadout(Scene scene, Camera camera, bool shown)
     {
         var readout = scene.CreateObject("furthestInfo");
@@ -220,6 +255,7 @@ public static class TracingScene
         menu.manager = manager;
         menu.guiCamera = camera;
         var rightCorner = menuObject.CreateChild(InGameMenu.RightCornerName);
+        AddProgressRow(menuObject.CreateChild(InGameMenu.TopMiddleName), manager);
 
         menu.backButton = AddButton(menuObject, "BackButton", new Vector3(1.3f, 0.2f, 0), TracingLooks.BackArrow(), null, 0);
         var sizes = rightCorner.CreateChild("SizeMenu");

@@ -40,6 +40,9 @@ public sealed class GameManager : Component
     private const int ResetTouchCount = 10;
     private const float CharacterPause = 2;
 
+    /// <summary>Seconds the run's closing fireworks and fanfare have before the letter selection returns.</summary>
+    private const float FinalePause = 3.5f;
+
     /// <summary>How much, in shares of its size, the start marker swells when the child presses elsewhere.</summary>
     private const float StartPulse = 0.5f;
 
@@ -50,6 +53,9 @@ public sealed class GameManager : Component
     private static readonly Vector3 ballScale = new(0.16f, 0.016f, 0.16f);
     private static readonly Vector3 penParking = new(1000, 10000, 100000);
     private static readonly Vector3 outOfView = new(1000000, 0, 0);
+
+    /// <summary>Where the closing bursts go, in halves of the view's half width and height from its middle.</summary>
+    private static readonly Vector3[] finaleSpots = [new(-1, 0.6f, 0), new(1, 0.6f, 0), new(0, 1, 0), new(-0.9f, -0.6f, 0), new(0.9f, -0.6f, 0)];
 
     public GameSettings settings = null!;
 
@@ -357,7 +363,11 @@ public sealed class GameManager : Component
             InRewardPause = true;
             coach?.CharacterDone();
             DoFanfars();
-            Invoke(nameof(LoadNextCharacter), CharacterPause);
+            if (settings.IsLastRepetition)
+            {
+                DoFinale();
+            }
+            Invoke(nameof(LoadNextCharacter), settings.IsLastRepetition ? FinalePause : CharacterPause);
             return;
         }
         LoadCurve();
@@ -401,6 +411,26 @@ public sealed class GameManager : Component
         fanfars.Add(Instantiate(Burst, at, Quaternion.Identity));
         fanfars.Add(Instantiate(Shockwave, at, Quaternion.Identity));
         activeCharTextMesh?.Object.FadeAlpha(0, 0.25f);
+    }
+
+    /// <summary>
+    /// The end of the run, after the last reward: a short fanfare and a bigger firework, more bursts
+    /// spread over the view, before the letter selection comes back.
+    /// </summary>
+    public void DoFinale()
+    {
+        SoundSpeaker.Of(Object.Scene)?.playFanfare();
+        if (MainCamera is not { } camera)
+        {
+            return;
+        }
+        var centre = camera.Transform.Position with { Z = 0 };
+        var half = new Vector3(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize, 0) * 0.5f;
+        foreach (var spot in finaleSpots)
+        {
+            fanfars.Add(Instantiate(Burst, InView(centre + spot * half, fanfarRoom), Quaternion.Identity));
+        }
+        fanfars.Add(Instantiate(Shockwave, centre, Quaternion.Identity));
     }
 
     /// <summary>

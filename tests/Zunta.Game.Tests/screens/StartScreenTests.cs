@@ -101,6 +101,21 @@ public sealed class StartScreenTests
         Assert.Empty(stage.Log.Messages(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("Aloita2016")]
+    [InlineData("Aloita2004")]
+    public void The_samples_of_each_button_stand_on_one_base_line_with_the_y_hanging_below_it(string button)
+    {
+        using var stage = GameStage.Open(SceneIndex.StartScreen);
+
+        var bottoms = stage.Engine.Scene.Find(button)!.Children
+            .Where(child => child.Name.StartsWith("Sample "))
+            .ToDictionary(child => child.Name["Sample ".Length..], child => child.GetComponent<MeshHolder>()!.Mesh!.Vertices.Min(v => child.Transform.TransformPoint(v).Y));
+
+        Assert.InRange(bottoms.Where(pair => pair.Key != "y").Max(pair => pair.Value) - bottoms.Where(pair => pair.Key != "y").Min(pair => pair.Value), 0, 0.06f);
+        Assert.True(bottoms["A"] - bottoms["y"] > 0.3f, $"the y reaches {bottoms["A"] - bottoms["y"]} under the base line");
+    }
+
     private static Dictionary<string, Mesh> Samples(GameStage stage, string button) =>
         stage.Engine.Scene.Find(button)!.Children
             .Where(child => child.Name.StartsWith("Sample "))

@@ -26,7 +26,7 @@ public class EveryCharacterTests
                     untraceable.Add($"{(model2016 ? 2016 : 2004)} {character} stroke {TracingStage.Settings.activeCurveIndex + 1}");
                 }
                 traced++;
-                stage.Seconds(2.1f);
+                stage.WaitOutReward();
             }
             Assert.Equal(TracingStage.SelectionStandIn, stage.Engine.Scene.Name);
             Assert.Equal([], stage.Log.Messages(LogLevel.Error).Distinct());

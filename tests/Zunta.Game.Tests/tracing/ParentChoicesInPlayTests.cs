@@ -67,7 +67,7 @@ public class ParentChoicesInPlayTests
         while (TracingStage.Settings.activeCharacter != GameSettings.END)
         {
             Assert.True(stage.TraceCharacter());
-            stage.Seconds(2.1f);
+            stage.WaitOutReward();
         }
 
         var spoken = stage.Audio.Where(command => command.Source == voice && command.Kind == AudioCommandKind.Play).Select(command => command.Clip).ToList();

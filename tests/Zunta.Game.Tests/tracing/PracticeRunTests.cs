@@ -3,6 +3,7 @@ using Zunta.Engine;
 using Zunta.Game.Assets.Effects;
 using Zunta.Game.Assets.Sounds;
 using Zunta.Game.LetterData;
+using Zunta.Game.Scenes;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
@@ -52,14 +53,39 @@ public class PracticeRunTests
         }
 
         Assert.Equal(["A", "A", "B", "B"], traced);
+        stage.Seconds(1.5f);
         Assert.Equal(GameSettings.END, TracingStage.Settings.activeCharacter);
+        Assert.Equal(TracingStage.SelectionStandIn, stage.Engine.Scene.Name);
+    }
+
+    [Fact]
+    public void The_run_ends_with_a_bigger_firework_and_a_fanfare_before_the_selection_returns()
+    {
+        using var stage = TracingStage.Open("L,I", times: 2);
+        for (var repetition = 1; repetition < 4; repetition++)
+        {
+            Assert.True(stage.TraceCharacter());
+            Assert.Equal(2, stage.Manager.fanfars.Count);
+            stage.Seconds(2.1f);
+        }
+        Assert.Equal(0, stage.OneShots(GameSounds.Fanfare));
+
+        Assert.True(stage.TraceCharacter());
+
+        Assert.Equal((1, 4), (stage.OneShots(GameSounds.Fanfare), stage.OneShots(GameSounds.Reward)));
+        Assert.True(stage.Manager.fanfars.Count(effect => effect.Name == "Burst") > 3);
+        var camera = stage.Camera;
+        Assert.All(stage.Manager.fanfars, effect => Assert.InRange(camera.WorldToViewport(effect.Transform.Position).Y, 0, 1));
+        stage.Seconds(3.3f);
+        Assert.Equal(TracingScene.Name, stage.Engine.Scene.Name);
+        stage.Seconds(0.3f);
         Assert.Equal(TracingStage.SelectionStandIn, stage.Engine.Scene.Name);
     }
 
     [Fact]
     public void A_new_reward_replaces_the_effects_of_the_one_before()
     {
-        using var stage = TracingStage.Open("I", times: 2);
+        using var stage = TracingStage.Open("I", times: 3);
         stage.TraceCharacter();
         var first = stage.Manager.fanfars.ToList();
         stage.Seconds(2.1f);

@@ -126,6 +126,9 @@ public sealed class TracingStage : GameStage
         Release();
     }
 
+    /// <summary>Lets the pause after a reward pass: the usual two seconds, or after the run's last letter the closing moment too.</summary>
+    public void WaitOutReward() => Seconds(Settings.IsLastRepetition ? 3.6f : 2.1f);
+
     /// <summary>Traces every stroke of the active character; true when its reward came.</summary>
     public bool TraceCharacter()
     {
@@ -138,6 +141,6 @@ public sealed class TracingStage : GameStage
             }
             TraceStroke();
         }
-        return Settings.activeCurveIndex == strokes && Manager.fanfars.Count == 2;
+        return Settings.activeCurveIndex == strokes && Manager.InRewardPause && Manager.fanfars.Count >= 2;
     }
 }

@@ -4,8 +4,8 @@ namespace Zunta.Game.Assets.Sounds;
 
 /// <summary>
 /// The game's sounds, synthesised once per process: a soft click for buttons, a bright rising
-/// chime for a finished letter, a soft falling hum for a stroke that went astray and a quiet
-/// pencil scratch that loops seamlessly while drawing.
+/// chime for a finished letter, a soft falling hum for a stroke that went astray, a short fanfare
+/// at the end of a run and a quiet pencil scratch that loops seamlessly while drawing.
 /// </summary>
 public static class GameSounds
 {
@@ -14,6 +14,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> click = new(() => new AudioClip("Click", SynthesiseClick(), SampleRate));
     private static readonly Lazy<AudioClip> reward = new(() => new AudioClip("Reward", SynthesiseReward(), SampleRate));
     private static readonly Lazy<AudioClip> miss = new(() => new AudioClip("Miss", SynthesiseMiss(), SampleRate));
+    private static readonly Lazy<AudioClip> fanfare = new(() => new AudioClip("Fanfare", SynthesiseFanfare(), SampleRate));
     private static readonly Lazy<AudioClip> drawing = new(() => new AudioClip("Drawing", SynthesiseDrawing(), SampleRate));
 
     public static AudioClip Click => click.Value;
@@ -22,6 +23,9 @@ public static class GameSounds
 
     /// <summary>A gentle "oh-oh" for a failed attempt: low, round and quiet, nothing like the click.</summary>
     public static AudioClip Miss => miss.Value;
+
+    /// <summary>The end of a run: a short bright brass call, three quick notes and a long one.</summary>
+    public static AudioClip Fanfare => fanfare.Value;
 
     /// <summary>One second of pencil scratch whose end runs into its start, for a looping source.</summary>
     public static AudioClip Drawing => drawing.Value;
@@ -64,6 +68,33 @@ public static class GameSounds
             samples[i] = (float)(0.3 * sum);
         }
         FadeOutTail(samples, 0.05);
+        return samples;
+    }
+
+    /// <summary>G, C, E quick and a long G above, each note a reedy tone that swells in, with a little vibrato on the last.</summary>
+    private static float[] SynthesiseFanfare()
+    {
+        (double Start, double Length, double Frequency)[] notes = [(0, 0.14, 392), (0.16, 0.14, 523.25), (0.32, 0.14, 659.25), (0.48, 0.9, 783.99)];
+        var samples = new float[(int)(SampleRate * 1.5)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (double)i / SampleRate;
+            var sum = 0.0;
+            foreach (var (start, length, frequency) in notes)
+            {
+                var local = t - start;
+                if (local < 0 || local > length + 0.15)
+                {
+                    continue;
+                }
+                var envelope = Math.Min(1, local * 60) * (local < length ? 1 - 0.25 * local / length : 0.75 * Math.Exp(-(local - length) * 30));
+                var vibrato = length > 0.5 ? 1 + 0.004 * Math.Sin(2 * Math.PI * 5.5 * local) : 1;
+                var tone = 2 * Math.PI * frequency * vibrato * local;
+                sum += envelope * (Math.Sin(tone) + 0.5 * Math.Sin(2 * tone) + 0.3 * Math.Sin(3 * tone) + 0.15 * Math.Sin(4 * tone));
+            }
+            samples[i] = (float)(0.16 * sum);
+        }
+        FadeOutTail(samples, 0.1);
         return samples;
     }
 
