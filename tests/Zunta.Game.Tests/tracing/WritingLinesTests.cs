@@ -10,7 +10,7 @@ public class WritingLinesTests
 
     /// <summary>Which writing line the lowest and the highest point of the character's strokes lie on.</summary>
     [Theory]
-    [InlineData("a", true, WritingLines.BaseName, WritingLines.BodyName)]
+    [InlineData("u", true, WritingLines.BaseName, WritingLines.BodyName)]
     [InlineData("m", true, WritingLines.BaseName, WritingLines.BodyName)]
     [InlineData("g", true, WritingLines.DescenderName, WritingLines.BodyName)]
     [InlineData("p", true, WritingLines.DescenderName, WritingLines.BodyName)]
