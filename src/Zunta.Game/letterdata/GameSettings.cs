@@ -42,6 +42,9 @@ public sealed class GameSettings
 
     private List<string> selectedCharacters = ["Q"];
 
+    /// <summary>Where the active character stands in the queue, which may hold an entry more than once.</summary>
+    private int queuePosition;
+
     private List<Mesh>? capitalMeshes;
     private List<Mesh>? smallLetterMeshes;
 
@@ -98,6 +101,7 @@ public sealed class GameSettings
         this.selectedCharacters = type == PracticeType.CAPSONLY ? selectedCharacters : WithLetterSizes(selectedCharacters, type);
         DropEntriesWithoutCurves();
         activeCurveIndex = 0;
+        queuePosition = 0;
         if (this.selectedCharacters.Count > 0)
         {
             activeCharacter = this.selectedCharacters[0];
@@ -128,8 +132,8 @@ public sealed class GameSettings
             return;
         }
         howManyTimesPracticed = 1;
-        var next = selectedCharacters.IndexOf(activeCharacter) + 1;
-        activeCharacter = next > 0 && next < selectedCharacters.Count ? selectedCharacters[next] : END;
+        queuePosition = Math.Min(queuePosition + 1, selectedCharacters.Count);
+        activeCharacter = queuePosition < selectedCharacters.Count ? selectedCharacters[queuePosition] : END;
     }
 
     /// <summary>

@@ -83,4 +83,27 @@ public sealed class PracticeQueueTests : SettingsTest
             Assert.Equal(step, settings.activeCharacter + "/" + settings.howManyTimesPracticed);
         }
     }
+
+    [Theory]
+    [InlineData("A a", PracticeType.SMALLONLY, 1, "a a")]
+    [InlineData("A a", PracticeType.SMALLONLY, 2, "a a a a")]
+    [InlineData("Ä ä B", PracticeType.BOTHSMALLANDCAPS, 1, "Ä ä ä B b")]
+    [InlineData("Ä ä B", PracticeType.BOTHSMALLANDCAPS, 2, "Ä Ä ä ä ä ä B B b b")]
+    [InlineData("a A", PracticeType.BOTHSMALLANDCAPS, 1, "a A a")]
+    public void A_queue_that_holds_an_entry_twice_is_walked_by_position_and_ends_after_its_entries_times_its_repetitions(
+        string selection, PracticeType sizes, int times, string traced)
+    {
+        var settings = new GameSettings();
+        settings.SetPracticeTimes(times);
+        settings.SetSelectedCharacters([.. selection.Split(' ')], sizes);
+
+        var seen = new List<string>();
+        for (var call = 0; call < 100 && settings.activeCharacter != GameSettings.END; call++)
+        {
+            seen.Add(settings.activeCharacter);
+            settings.SetNextCharacter();
+        }
+
+        Assert.Equal(traced, string.Join(" ", seen));
+    }
 }
