@@ -6,12 +6,16 @@ namespace Zunta.Game.CurveEditor;
 /// <summary>
 /// What a reader of a curve text would meet: its sections with their point counts, and every
 /// problem that would make a read fail or give the game a curve it cannot lay out (a name line
-/// without a name, a point line with too few or bad numbers, a point count that is no chain of
-/// segments, carriage returns), and the names of a letter model's curve-name table that are
+/// without a name, a point line with too few or bad numbers, a number with a comma, a point
+/// outside the letter area or off the letter plane, a point count that is no chain of segments,
+/// carriage returns), and the names of a letter model's curve-name table that are
 /// missing or doubled.
 /// </summary>
 public sealed class CurveFileCheck
 {
+    /// <summary>How far from the origin a point of a stroke may lie, along x and along y: the letters lie within 8 units.</summary>
+    public const float LetterAreaReach = 20;
+
     private CurveFileCheck(LetterModel model, IReadOnlyList<CurveSection> sections, IReadOnlyList<Problem> problems)
     {
         Model = model;
@@ -133,10 +137,28 @@ public sealed class CurveFileCheck
         {
             return $"has {fields.Length - 1} of its three numbers x, y, z";
         }
-        var bad = fields[1..4].FirstOrDefault(field =>
-            !float.TryParse(field, CurveTools.numberStyles, CurveTools.cultureInfo, out var value) || !float.IsFinite(value));
-        return bad is null ? null : $"has '{bad}' where a number belongs";
+        var numbers = new float[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var field = fields[i + 1];
+            if (!float.TryParse(field, CurveTools.numberStyles, CurveTools.cultureInfo, out numbers[i]) || !float.IsFinite(numbers[i]))
+            {
+                return $"has '{field}' where a number belongs";
+            }
+            if (field.Contains(','))
+            {
+                return $"has '{field}', a number with a comma, which a reader ignores, so it reads {Number(numbers[i])}; numbers take a decimal point";
+            }
+        }
+        var (x, y, z) = (numbers[0], numbers[1], numbers[2]);
+        if (MathF.Abs(x) > LetterAreaReach || MathF.Abs(y) > LetterAreaReach)
+        {
+            return $"lies at x {Number(x)}, y {Number(y)}, outside the letter area, which reaches {LetterAreaReach} units from the origin either way";
+        }
+        return z == 0 ? null : $"has z {Number(z)}, but a stroke lies in the letter plane, z 0";
     }
+
+    private static string Number(float number) => number.ToString(CurveTools.cultureInfo);
 
     private static bool InModel(string? name, HashSet<string> modelNames) => name is not null && modelNames.Contains(name);
 

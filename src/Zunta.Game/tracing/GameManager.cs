@@ -295,8 +295,10 @@ public sealed class GameManager : Component
     /// <summary>
     /// Lays the hit balls along the stroke: each at the first point, walking the segment in small
     /// steps, that lies √0.1 or more from the ball before it (or from the start point); the numbers in
-    /// the names restart with each segment, the reveal delays run on. A stroke too short for any
-    /// ball gets one, "Point 0", on its first point.
+    /// the names restart with each segment, the reveal delays run on. The walk never leaves a
+    /// segment: it ends at the segment's end point however far apart the points lie, so a segment
+    /// gets at most one ball a step. A stroke too short for any ball gets one, "Point 0", on its
+    /// first point.
     /// </summary>
     public void ActiveLine()
     {
@@ -315,18 +317,21 @@ public sealed class GameManager : Component
             var (p0, p1, p2) = (points[2 * segment], points[2 * segment + 1], points[2 * segment + 2]);
             var number = 1;
             var t = 0f;
-            while (Vector3.DistanceSquared(p2, last) > BallSpacingSqr)
+            while (t < 1 && Vector3.DistanceSquared(p2, last) > BallSpacingSqr)
             {
-                var ball = Instantiate(palloPrefab);
                 Vector3 position;
                 do
                 {
-                    t += BallWalkStep;
+                    t = MathF.Min(t + BallWalkStep, 1);
                     position = curveTool.EvaluateBeziere(p0, p1, p2, t);
                 }
-                while (Vector3.DistanceSquared(position, last) < BallSpacingSqr);
+                while (t < 1 && Vector3.DistanceSquared(position, last) < BallSpacingSqr);
+                if (Vector3.DistanceSquared(position, last) < BallSpacingSqr)
+                {
+                    break;
+                }
                 last = position;
-                SetUpBall(ball, last, "Point " + number.ToString(CultureInfo.InvariantCulture), delay);
+                SetUpBall(Instantiate(palloPrefab), last, "Point " + number.ToString(CultureInfo.InvariantCulture), delay);
                 number++;
                 delay += displayInterval;
             }

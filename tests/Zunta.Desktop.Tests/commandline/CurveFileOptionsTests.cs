@@ -52,6 +52,20 @@ public sealed class CurveFileOptionsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("CurvePoint0\t-2,797037\t-3.757037\t0", "has '-2,797037', a number with a comma")]
+    [InlineData("CurvePoint0\t-2.797037\t-3757.037\t0", "outside the letter area")]
+    [InlineData("CurvePoint0\t-2.797037\t-3.757037\t-0.3", "has z -0.3, but a stroke lies in the letter plane")]
+    public void A_file_whose_points_a_comma_blows_up_or_that_leave_the_letter_area_or_plane_is_not_played(string point, string problem)
+    {
+        var path = Saved("points.txt", builtIn2016.Replace("CurvePoint0\t-2.797037\t-3.757037\t0\n", point + "\n"));
+
+        Assert.Null(CurveFileOptions.Install(new CommandLineOptions { Curves2016 = path }));
+
+        Assert.Contains(problem, Assert.Single(log.Messages(LogLevel.Warning)));
+        Assert.Null(GameSettings.activeSettings);
+    }
+
+    [Theory]
     [InlineData(null, "Could not find file")]
     [InlineData(new byte[] { 0x43, 0xc4, 0x31 }, "is not UTF-8 text")]
     public void A_file_that_cannot_be_read_as_UTF8_text_is_a_one_line_answer_naming_the_option(byte[]? content, string message)

@@ -50,6 +50,34 @@ public class StrokeLayoutTests
         Assert.Equal([0, 0.025f, 0.05f], RevealTimes(stage));
     }
 
+    public static TheoryData<string, Vector3[]> FarApart => new()
+    {
+        { "a straight stroke 200,000 units long", [new(0, 0, 0), new(1e5f, 0, 0), new(2e5f, 0, 0)] },
+        { "numbers a comma made a million times too large", [new(-2797037, 1, 0), new(0.3f, -8177778, 0), new(2038518, -0.79f, 0)] },
+        { "a bend far beyond any letter", [new(0, 0, 0), new(1e30f, 1e30f, 0), new(-1e30f, 1, 0)] },
+        { "a segment that reaches its end within one step", [new(0, 0, 0), new(0.2f, 0, 0), new(0.00045f, 0.35f, 0)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FarApart))]
+    public async Task However_far_apart_the_points_the_walk_ends_at_each_segments_end_with_at_most_a_ball_a_step(string what, Vector3[] points)
+    {
+        using var stage = TracingStage.Open();
+        var manager = stage.Manager;
+        manager.activeCurve = new ZuntaCurve { name = "far", curvePoints = [.. points] };
+
+        await Task.Run(manager.ActiveLine).WaitAsync(TimeSpan.FromSeconds(30));
+
+        // Steps of 0.001 from t = 0 reach t = 1 in a thousand and one steps, as the sum of floats rounds.
+        Assert.True(manager.piirtopallot.Count is >= 1 and <= 1001, what);
+        var (low, high) = (Vector3.Min(Vector3.Min(points[0], points[1]), points[2]), Vector3.Max(Vector3.Max(points[0], points[1]), points[2]));
+        Assert.All(manager.piirtopallot, ball =>
+        {
+            Assert.InRange(ball.Transform.Position.X, low.X, high.X);
+            Assert.InRange(ball.Transform.Position.Y, low.Y, high.Y);
+        });
+    }
+
     [Theory]
     [InlineData("a dot", 0f)]
     [InlineData("a stroke of length 0.2", 0.2f)]
