@@ -24,13 +24,20 @@ if (options.Prefs is { } prefsPath && FilePreferenceStore.Unusable(prefsPath) is
 {
     return Fail($"--prefs: {unusablePrefs}");
 }
+var preferencesPath = Path.GetFullPath(options.Prefs ?? FilePreferenceStore.DefaultPath());
+// The practice record is kept in the preferences' folder, wherever that is.
+var recordsPath = Path.Combine(Path.GetDirectoryName(preferencesPath)!, PracticeRecord.FileName);
+if (LogFileOption.Clash(options, preferencesPath, recordsPath) is { } clash)
+{
+    return Fail(clash);
+}
 
 StreamWriter? logFile = null;
 DesktopWindow? window = null;
 try
 {
     logFile = options.LogFile is null ? null : Opened("--log", options.LogFile, path => new StreamWriter(path, append: false));
-    Log.Sink = logFile is null ? new WriterLog(Console.Error) : new WriterLog(Console.Error, logFile);
+    Log.Sink = new WriterLog(Console.Error, logFile, $"the log file {options.LogFile}");
 
     GameAssets.Install();
     if (CurveFileOptions.Install(options) is { } unreadable)
@@ -50,12 +57,10 @@ try
     }
 
     window = Hosts.OpenWindow(options);
-    var preferences = new FilePreferenceStore(options.Prefs ?? FilePreferenceStore.DefaultPath());
     var engine = new GameEngine(scenes, new Platform
     {
-        Preferences = preferences,
-        // The practice record is kept in the preferences' folder, wherever that is.
-        Records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(preferences.Path)!, PracticeRecord.FileName), "practice record"),
+        Preferences = new FilePreferenceStore(preferencesPath),
+        Records = new FilePreferenceStore(recordsPath, "practice record"),
         DebugGui = Hosts.DebugGui(window),
         UrlOpener = Hosts.UrlOpener(window),
         TextFiles = new DiskTextFiles(),

@@ -1,3 +1,4 @@
+using Zunta.Game.LetterData;
 using static Zunta.Desktop.Tests.InProcess;
 
 namespace Zunta.Desktop.Tests;
@@ -115,6 +116,39 @@ public sealed class ProgramTests : IDisposable
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries), text => !text.StartsWith('['));
         Assert.Equal(string.Format(message, fifo), line);
         Assert.Equal(["pipe", "script.replay"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_is_dropped_with_one_warning_and_the_game_goes_on()
+    {
+        var (status, error) = Run(Headless(folder, "tap DemoButton\nframes 2\ntap DemoButton\nframes 2", "--scene", "demo", "--log", "/dev/full"));
+
+        Assert.Equal(0, status);
+        var warning = Assert.Single(error.Split('\n'), line => line.StartsWith("[warning]", StringComparison.Ordinal));
+        Assert.StartsWith("[warning] the log file /dev/full could not be written (", warning);
+        Assert.EndsWith("); the log goes on without it", warning);
+        Assert.Contains("[info] Demo button pressed 2", error);
+    }
+
+    [Theory]
+    [InlineData("prefs.json", "the preferences file")]
+    [InlineData("script.replay", "the --replay file")]
+    [InlineData("curves.txt", "the --curves2016 file")]
+    [InlineData("link-to-prefs.json", "the preferences file")]
+    public void A_log_naming_another_file_of_the_run_is_refused_and_the_file_stays_whole(string logName, string what)
+    {
+        var curves = Path.Combine(folder, "curves.txt");
+        File.WriteAllText(curves, LetterTables.Of(LetterModel.Ops2016).BuiltInText);
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"toistokerrat\": 3}\n");
+        File.CreateSymbolicLink(Path.Combine(folder, "link-to-prefs.json"), Path.Combine(folder, "prefs.json"));
+        var args = Headless(folder, "frames 1", "--scene", "demo", "--curves2016", curves, "--log", Path.Combine(folder, logName));
+        var before = Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllText);
+
+        var (status, error) = Run(args);
+
+        Assert.Equal(2, status);
+        Assert.Equal($"--log: {Path.Combine(folder, logName)} is {what}; the log would overwrite it", error.Trim());
+        Assert.Equal(before, Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllText));
     }
 
     [Theory]

@@ -76,8 +76,8 @@ public static partial class WholeFile
         }
     }
 
-    /// <summary>The file a write lands in: the path itself, or the final target of a symbolic link at it.</summary>
-    private static string Target(string path)
+    /// <summary>The file a write of the path lands in, as an absolute path: the path itself, or the final target of a symbolic link at it.</summary>
+    public static string Target(string path)
     {
         var full = Path.GetFullPath(path);
         return new FileInfo(full).LinkTarget is null ? full : File.ResolveLinkTarget(full, returnFinalTarget: true)!.FullName;
