@@ -4,6 +4,7 @@ using Zunta.Desktop.Window;
 using Zunta.Engine;
 using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
+using Zunta.Game.Screens;
 
 var parsed = CommandLineOptions.Parse(args);
 if (!parsed.Succeeded)
@@ -16,6 +17,11 @@ if (options.Help)
     Console.WriteLine(CommandLineOptions.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine($"Zunta {GameVersion.Text}");
+    return 0;
+}
 if (options.CurvesCheck is { } curveFile)
 {
     return CurvesCheckCommand.Run(curveFile, options.Model ?? LetterModel.Ops2016, Console.Out, Console.Error);
@@ -24,7 +30,7 @@ if (options.Prefs is { } prefsPath && FilePreferenceStore.Unusable(prefsPath) is
 {
     return Fail($"--prefs: {unusablePrefs}");
 }
-var preferencesPath = Path.GetFullPath(options.Prefs ?? FilePreferenceStore.DefaultPath());
+var preferencesPath = Path.GetFullPath(options.Prefs ?? Path.Combine(SaveFolder.OfThisMachine(), "preferences.json"));
 // The practice record is kept in the preferences' folder, wherever that is.
 var recordsPath = Path.Combine(Path.GetDirectoryName(preferencesPath)!, PracticeRecord.FileName);
 if (LogFileOption.Clash(options, preferencesPath, recordsPath) is { } clash)

@@ -1,4 +1,5 @@
 using Zunta.Game.LetterData;
+using Zunta.Game.Screens;
 using static Zunta.Desktop.Tests.InProcess;
 
 namespace Zunta.Desktop.Tests;
@@ -173,6 +174,17 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(target, line);
         Assert.Contains(problem, line);
         Assert.Equal(before, Directory.GetFileSystemEntries(folder).Order());
+    }
+
+    [Fact]
+    public void Version_prints_the_games_version_and_starts_nothing()
+    {
+        var (status, output) = RunForOutput(["--version"]);
+
+        Assert.Equal(0, status);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+        Assert.Equal($"Zunta {GameVersion.Text}{Environment.NewLine}", output);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public sealed record CommandLineOptions
           --times N              repetitions of each character, 1 to 5
           --curves2016 FILE      stroke curves of the 2016 model from FILE
           --curves2004 FILE      stroke curves of the 2004 model from FILE
+          --version              show the game's version
           --help                 show this text
         """;
 
@@ -43,6 +44,7 @@ public sealed record CommandLineOptions
         ["--stats"] = options => options with { Stats = true },
         ["--fullscreen"] = options => options with { Fullscreen = true },
         ["--help"] = options => options with { Help = true },
+        ["--version"] = options => options with { Version = true },
     };
 
     private static readonly Dictionary<string, (string Expected, Func<CommandLineOptions, string, CommandLineOptions?> Apply)> valued = new()
@@ -104,6 +106,8 @@ public sealed record CommandLineOptions
     public string? CurvesCheck { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 
     public static CommandLineResult Parse(string[] args)
     {

@@ -36,22 +36,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>The absolute path of the file.</summary>
     public string Path { get; }
 
-    /// <summary>"$XDG_CONFIG_HOME/zunta/preferences.json", or "~/.config/zunta/preferences.json" when that variable is unset or not absolute.</summary>
-    public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable);
-
-    internal static string DefaultPath(Func<string, string?> environment)
-    {
-        var config = environment("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config) || !System.IO.Path.IsPathRooted(config))
-        {
-            var home = environment("HOME");
-            if (string.IsNullOrEmpty(home))
-                home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            config = System.IO.Path.Combine(home, ".config");
-        }
-        return System.IO.Path.Combine(config, "zunta", "preferences.json");
-    }
-
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
 
     public void SetInt(string key, int value)

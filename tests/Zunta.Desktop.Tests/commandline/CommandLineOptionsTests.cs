@@ -24,6 +24,7 @@ public sealed class CommandLineOptionsTests
         { ["curves", "check", "points.txt"], new CommandLineOptions { CurvesCheck = "points.txt" } },
         { ["curves", "check", "points.txt", "--model", "2016"], new CommandLineOptions { CurvesCheck = "points.txt", Model = LetterModel.Ops2016 } },
         { ["--help"], new CommandLineOptions { Help = true } },
+        { ["--version"], new CommandLineOptions { Version = true } },
     };
 
     public static TheoryData<string[], string> BadLines => new()

@@ -32,6 +32,14 @@ public sealed class PackageTests(UnpackedPackage package) : IClassFixture<Unpack
         Assert.Equal(files.Select(file => $"{top}/{file}").Prepend(top + "/").Order(), UnpackedPackage.Entries().Order());
     }
 
+    [PackageFact]
+    public void The_unpacked_game_tells_the_version_its_package_is_named_for()
+    {
+        var (status, output) = Run(Path.Combine(package.Folder, "zunta"), ["--version"], WithoutDotnet());
+
+        Assert.Equal((0, $"Zunta {GameVersion.Text}\n"), (status, output));
+    }
+
     [PackageFact(OpensWindow = true)]
     public void The_unpacked_game_starts_with_no_dotnet_on_its_path_and_draws_the_start_screen()
     {

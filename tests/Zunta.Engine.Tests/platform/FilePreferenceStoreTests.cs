@@ -266,16 +266,4 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var kept = Directory.GetFiles(folder.Path, "preferences.json.damaged-*").Select(File.ReadAllText).Order();
         Assert.Equal(["first", "second"], kept);
     }
-
-    [Theory]
-    [InlineData("/home/x/.cfg", "/home/x", "/home/x/.cfg/zunta/preferences.json")]
-    [InlineData(null, "/home/x", "/home/x/.config/zunta/preferences.json")]
-    [InlineData("", "/home/x", "/home/x/.config/zunta/preferences.json")]
-    [InlineData("relative/cfg", "/home/x", "/home/x/.config/zunta/preferences.json")]
-    public void TheDefaultPathFollowsTheConfigFolder(string? configHome, string home, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = home };
-
-        Assert.Equal(expected, FilePreferenceStore.DefaultPath(name => environment.GetValueOrDefault(name)));
-    }
 }
