@@ -1,25 +1,65 @@
 #!/usr/bin/env bash
-# The window's figures for the README: how long drawing one frame of the demonstration scene
-# takes at 1280 x 800, and how much CPU the window uses while it runs at its target frame rate
-# (60 frames a second). The CPU share is the difference between a run of 60 frames and one of 660,
-# so start-up does not count. Without a display it uses a virtual one (xvfb-run), on which Mesa's
-# llvmpipe draws on the CPU: there the CPU share is mostly drawing, and the rest of each frame is slept.
+# The window's figures for the README: the built game started on each screen on a virtual display
+# of its own (Xvfb 1280 x 800, where Mesa's llvmpipe draws on the CPU), with the seconds until its
+# first picture is on the display, the cores it uses once settled (CPU time of the process over
+# SECONDS, default 5) and its resident memory. Where Debian's gcompris-qt is installed, its
+# letter-drawing activity is measured the same way in the same run, and the ratios printed.
+# LONG=1 adds tracing after five minutes of circling over the same place. LATENCY=N (default 40)
+# moves the real pointer N times while tracing and prints how long each move takes to show as ink.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/Zunta.Desktop -c Release -nologo -v q -clp:ErrorsOnly >/dev/null
-prefs=$(mktemp -d)
-trap 'rm -rf "$prefs"' EXIT
-window=(dotnet src/Zunta.Desktop/bin/Release/net10.0/Zunta.Desktop.dll --scene demo --size "${SIZE:-1280x800}" --prefs "$prefs/prefs.json")
-[ -n "${DISPLAY:-}" ] || window=(xvfb-run -a -s "-screen 0 1280x800x24" "${window[@]}")
+game=src/Zunta.Desktop/bin/Release/net10.0/Zunta.Desktop
+work=$(mktemp -d)
+display=:$((90 + RANDOM % 100))
+Xvfb "$display" -screen 0 1280x800x24 -fbdir "$work" -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+trap 'kill "$xvfb"; rm -rf "$work"' EXIT
+export DISPLAY=$display PATH=$PATH:/usr/games
+for _ in $(seq 50); do [ -e "$work/Xvfb_screen0" ] && break; sleep 0.1; done
+seconds=${SECONDS_MEASURED:-5}
+start=(480 614)   # the first stroke of the 2016 capital A runs from here
+end=(684 204)     # to here, in pixels
+beside=(489 618 693 208)   # the same stroke 10 pixels to its right: within the ink, clear of the balls on it
 
-# Prints "wall user+system" seconds of one run of the window.
-seconds() {
-  local TIMEFORMAT='%R %U %S'
-  { time "${window[@]}" --frames "$1" >/dev/null 2>&1; } 2>&1 | awk '{ print $1, $2 + $3 }'
+# figures NAME SETTLE DRAW PROGRAM...: one line "NAME first cores rss"
+figures() {
+  local name=$1 settle=$2 draw=$3
+  shift 3
+  echo "$name $(python3 bench/watch.py figures "$work/Xvfb_screen0" "$settle" "$seconds" "$draw" -- "$@")"
 }
 
-"${window[@]}" --frames 600 --stats 2>/dev/null | grep 'drawing ms'
-read -r short_wall short_cpu < <(seconds 60)
-read -r long_wall long_cpu < <(seconds 660)
-awk -v w="$short_wall" -v c="$short_cpu" -v W="$long_wall" -v C="$long_cpu" \
-  'BEGIN { printf "600 frames at 60 per second: %.1f s, CPU %.0f %% of one core\n", W - w, 100 * (C - c) / (W - w) }'
+
+{
+  figures splash 0.3 - "$game" --prefs "$work/prefs.json" --scene 0
+  figures start 3 - "$game" --prefs "$work/prefs.json" --scene 1
+  figures selection 3 - "$game" --prefs "$work/prefs.json" --scene 2
+  figures tracing-waiting 4 - "$game" --prefs "$work/prefs.json" --select A --times 5
+  figures tracing-drawing 3 "${start[0]},${start[1]},25" "$game" --prefs "$work/prefs.json" --select A --times 5
+  figures tile-morph 0.3 - "$game" --prefs "$work/prefs.json" --scene 5
+  if [ "${LONG:-0}" = 1 ]; then
+    figures tracing-drawing-5min 300 "${start[0]},${start[1]},25" "$game" --prefs "$work/prefs.json" --select A --times 5
+  fi
+  if command -v gcompris-qt >/dev/null; then
+    # GCompris keeps its configuration under HOME; a fresh one each run skips nothing it would show.
+    HOME=$work/gcompris figures gcompris-waiting 8 - gcompris-qt --launch drawletters
+    HOME=$work/gcompris figures gcompris-drawing 8 640,400,25 gcompris-qt --launch drawletters
+  fi
+} | tee "$work/figures.txt"
+
+awk '
+  { first[$1] = $2; cores[$1] = $3; rss[$1] = $4 }
+  END {
+    if (!("gcompris-waiting" in cores)) exit
+    printf "ratios to gcompris-qt: cores at rest %.1fx (start), %.1fx (selection), %.1fx (tracing waiting); ", \
+      cores["start"] / cores["gcompris-waiting"], cores["selection"] / cores["gcompris-waiting"], cores["tracing-waiting"] / cores["gcompris-waiting"]
+    printf "drawing %.1fx; memory %.1fx; first picture %.1fx\n", \
+      cores["tracing-drawing"] / cores["gcompris-drawing"], rss["tracing-waiting"] / rss["gcompris-waiting"], first["start"] / first["gcompris-waiting"]
+  }' "$work/figures.txt"
+
+"$game" --prefs "$work/prefs.json" --select A --times 5 >/dev/null 2>&1 &
+game_pid=$!
+sleep 3
+python3 bench/watch.py latency "$work/Xvfb_screen0" "${beside[@]}" "${LATENCY:-40}" | sort -n | awk '
+  { ms[NR] = $1 } END { printf "pointer to ink: %d moves, median %.1f ms, max %.1f ms\n", NR, ms[int((NR + 1) / 2)], ms[NR] }'
+kill "$game_pid"

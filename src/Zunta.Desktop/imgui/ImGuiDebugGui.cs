@@ -1,5 +1,6 @@
 using System.Numerics;
 using ImGuiNET;
+using Zunta.Desktop.Window;
 using Zunta.Engine;
 
 namespace Zunta.Desktop.Imgui;
@@ -30,6 +31,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private int scrollDepth;
     private Vector2? resumeLayoutAt;
     private bool passWaiting;
+    private bool drawWaiting;
     private string lastLabel = "";
 
     public Color LabelTextColor { get; set; } = Color.White;
@@ -68,25 +70,39 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         scripted.EndPass();
     }
 
-    /// <summary>Draws the last pass over the frame; nothing when no pass ran since the last call.</summary>
-    public void Render() => Finish(draw: true);
+    /// <summary>
+    /// Ends the last pass, if one ran since the last call, adding what it would draw to the
+    /// fingerprint; <see cref="Draw"/> then draws it over the frame. Nothing is added or drawn
+    /// when no pass ran.
+    /// </summary>
+    public void Finish(PictureFingerprint fingerprint)
+    {
+        drawWaiting = passWaiting;
+        fingerprint.Add(passWaiting);
+        if (passWaiting)
+        {
+            passWaiting = false;
+            backend.Finish(fingerprint);
+        }
+    }
+
+    /// <summary>Draws the pass that <see cref="Finish"/> ended.</summary>
+    public void Draw()
+    {
+        if (drawWaiting)
+        {
+            drawWaiting = false;
+            backend.DrawFinished();
+        }
+    }
 
     /// <summary>Lets the last pass go undrawn, for a frame that shows nothing.</summary>
-    public void Discard() => Finish(draw: false);
-
-    private void Finish(bool draw)
+    public void Discard()
     {
-        if (!passWaiting)
+        drawWaiting = false;
+        if (passWaiting)
         {
-            return;
-        }
-        passWaiting = false;
-        if (draw)
-        {
-            backend.Render();
-        }
-        else
-        {
+            passWaiting = false;
             backend.EndUndrawn();
         }
     }

@@ -55,11 +55,32 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
         ImGui.NewFrame();
     }
 
-    /// <summary>Ends the GUI frame and draws it over whatever the window has drawn so far.</summary>
-    public void Render()
+    /// <summary>Ends the GUI frame and adds its triangles, clip rectangles and textures to the fingerprint.</summary>
+    public void Finish(PictureFingerprint fingerprint)
     {
         ImGui.SetCurrentContext(context);
         ImGui.Render();
+        var data = ImGui.GetDrawData();
+        fingerprint.Add(data.DisplayPos);
+        for (var n = 0; n < data.CmdListsCount; n++)
+        {
+            var list = data.CmdListsRange[n];
+            fingerprint.AddAll(new ReadOnlySpan<ImDrawVert>((void*)list.VtxBuffer.Data, list.VtxBuffer.Size));
+            fingerprint.AddAll(new ReadOnlySpan<ushort>((void*)list.IdxBuffer.Data, list.IdxBuffer.Size));
+            for (var c = 0; c < list.CmdBuffer.Size; c++)
+            {
+                var command = list.CmdBuffer[c];
+                fingerprint.Add(command.ClipRect);
+                fingerprint.Add(command.TextureId);
+                fingerprint.Add((command.VtxOffset, command.IdxOffset, command.ElemCount));
+            }
+        }
+    }
+
+    /// <summary>Draws the GUI frame that <see cref="Finish"/> ended over whatever the window has drawn so far.</summary>
+    public void DrawFinished()
+    {
+        ImGui.SetCurrentContext(context);
         Draw(ImGui.GetDrawData());
     }
 

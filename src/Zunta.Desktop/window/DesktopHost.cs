@@ -5,9 +5,10 @@ using Zunta.Engine;
 namespace Zunta.Desktop.Window;
 
 /// <summary>
-/// Runs the engine in the window, one engine frame per drawn frame, sleeping out the rest of each
-/// frame at the engine's target frame rate. Live, the input comes from the devices and each frame
-/// lasts as long as it really took. A replay drives the pointer, keys and debug GUI instead, with
+/// Runs the engine in the window at the engine's target frame rate: each frame sleeps out the
+/// rest of the last one's period, then reads the input, so a move of the pointer reaches the step
+/// as fresh as it can be; the frame is drawn unless its picture would be the one on the screen.
+/// Live, the input comes from the devices and each frame lasts as long as it really took. A replay drives the pointer, keys and debug GUI instead, with
 /// every frame exactly one frame of the target rate, as in the headless host, so both hosts live
 /// through the same frames; after the replay the input stays as the script left it.
 /// </summary>
@@ -40,6 +41,7 @@ public sealed class DesktopHost : IHost, IFrameHost
 
     FrameInput IFrameHost.ReadInput(FrameInput? scripted)
     {
+        window.PollInput();
         if (!window.Minimised)
         {
             engine.Screen.Resize(window.Width, window.Height);
@@ -51,7 +53,7 @@ public sealed class DesktopHost : IHost, IFrameHost
         return frame;
     }
 
-    void IFrameHost.Draw(Scene scene) => window.DrawFrame(scene);
+    bool IFrameHost.Draw(Scene scene) => window.DrawFrame(scene);
 
     void IFrameHost.Play(IReadOnlyList<AudioCommand> sounds) => window.Play(sounds);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zunta.Desktop.Imgui;
@@ -8,17 +9,28 @@ namespace Zunta.Desktop.Window;
 /// <summary>
 /// The one native window, titled "Zunta" and resizable, with what draws into it and the sound
 /// device beside it. It is opened before the engine, whose platform gets its debug GUI.
-/// raylib's own frame waiting is off (it ends each frame in a busy loop); the host paces frames.
+/// raylib's own frame waiting is off (it ends each frame in a busy loop); the host paces frames,
+/// asks for the input after each frame's wait and has each frame drawn only when its picture
+/// would differ from the one on the screen.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
     public const string Title = "Zunta";
 
+    /// <summary>
+    /// The longest a picture stays without being drawn again, in case the screen lost it (a window
+    /// system without a compositor does not keep a covered window's picture).
+    /// </summary>
+    public const int RefreshSeconds = 1;
+
     private readonly RaylibAudio audio;
     private readonly ImGuiRaylibBackend guiBackend;
     private readonly RaylibLabelFont labelFont;
     private readonly SceneDrawer drawer;
-    private readonly Supersampler supersampler;
+    private readonly PictureFingerprint fingerprint = new();
+    private readonly long refreshTicks = Stopwatch.Frequency * RefreshSeconds;
+    private ulong shown;
+    private long shownAt;
 
     private DesktopWindow()
     {
@@ -27,7 +39,6 @@ public sealed class DesktopWindow : IDisposable
         DebugGui = new ImGuiDebugGui(guiBackend);
         labelFont = new RaylibLabelFont();
         drawer = new SceneDrawer(labelFont);
-        supersampler = new Supersampler();
     }
 
     /// <summary>Whether a window can be opened here at all: on Linux that needs a display server.</summary>
@@ -64,7 +75,7 @@ public sealed class DesktopWindow : IDisposable
             throw new WindowUnavailableException(problem);
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -85,30 +96,44 @@ public sealed class DesktopWindow : IDisposable
     public void PrepareGui(double seconds, GuiInput input) =>
         DebugGui.PrepareFrame((float)seconds, new Vector2(Width, Height), input);
 
-    /// <summary>Draws the scene and the debug GUI's last pass, saves the frame if asked, and shows it.</summary>
-    public void DrawFrame(Scene scene)
+    /// <summary>Reads what the keyboard, mouse and window did since the last call; once a frame, before its input is read.</summary>
+    public void PollInput() => Raylib.PollInputEvents();
+
+    /// <summary>
+    /// Draws the scene and the debug GUI's last pass, saves the frame if asked, and shows it;
+    /// unless its picture would be the one already on the screen. Whether it was drawn.
+    /// </summary>
+    public bool DrawFrame(Scene scene)
     {
-        Raylib.BeginDrawing();
         if (Minimised)
         {
             DebugGui.Discard();
-            Raylib.EndDrawing();
-            return;
+            return false;
         }
+        fingerprint.Reset();
+        fingerprint.Add((Width, Height));
+        drawer.Prepare(scene, new Vector2(Width, Height), fingerprint);
+        DebugGui.Finish(fingerprint);
+        var now = Stopwatch.GetTimestamp();
+        if (fingerprint.Value == shown && !Capture.Pending && now - shownAt < refreshTicks)
+        {
+            return false;
+        }
+        (shown, shownAt) = (fingerprint.Value, now);
+        Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        supersampler.Begin(Width, Height);
-        drawer.Draw(scene);
-        supersampler.End(Width, Height);
-        DebugGui.Render();
+        drawer.Draw();
+        DebugGui.Draw();
         Capture.CaptureDrawnFrame();
-        Raylib.EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+        return true;
     }
 
     public void Play(IReadOnlyList<AudioCommand> commands) => audio.Update(commands);
 
     public void Dispose()
     {
-        supersampler.Dispose();
         drawer.Dispose();
         labelFont.Dispose();
         guiBackend.Dispose();

@@ -10,6 +10,9 @@ public sealed class FrameCapture
 
     public void Request(string path) => pending.Enqueue(path);
 
+    /// <summary>Whether a request waits for the next drawn frame.</summary>
+    public bool Pending => pending.Count > 0;
+
     /// <summary>
     /// Writes the frame that has just been drawn to the file of the oldest request. Call it after
     /// the last drawing of the frame and before the buffers swap. The picture is encoded in memory

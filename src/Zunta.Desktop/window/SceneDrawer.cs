@@ -1,10 +1,10 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zunta.Engine;
 using EngineColor = Zunta.Engine.Color;
 using Material = Zunta.Engine.Material;
 using Mesh = Zunta.Engine.Mesh;
-using Transform = Zunta.Engine.Transform;
 
 namespace Zunta.Desktop.Window;
 
@@ -16,11 +16,22 @@ namespace Zunta.Desktop.Window;
 /// first and lines, labels and particles over them, then scene order decides. The depth test
 /// (nearer or equal wins) keeps the far faces of a solid behind its near ones and lets things in
 /// one plane paint over each other in drawing order; particles leave the depth buffer alone.
+/// <para>
+/// A frame is read first (<see cref="Prepare"/>), which adds everything its picture is made of to
+/// a fingerprint, and drawn after (<see cref="Draw"/>), so a frame that would look like the last
+/// one need not be drawn at all. Meshes and lines stay on the graphics device as feathered shapes
+/// and are sent again only when they change.
+/// </para>
 /// </summary>
 public sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly RaylibLabelFont labelFont;
     private readonly Texture2D particleSprite;
+    private readonly ShapeShader shader = new();
+    private readonly ShapeCache<Mesh> meshShapes = new();
+    private readonly ShapeCache<LineRenderer> lineShapes = new();
+    private readonly List<DrawPass> passes = [];
+    private Vector2 viewport;
 
     public SceneDrawer(RaylibLabelFont labelFont)
     {
@@ -31,16 +42,43 @@ public sealed unsafe class SceneDrawer : IDisposable
         Raylib.SetTextureFilter(particleSprite, TextureFilter.Bilinear);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(particleSprite);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(particleSprite);
+        meshShapes.Dispose();
+        lineShapes.Dispose();
+        shader.Dispose();
+    }
 
-    public void Draw(Scene scene)
+    /// <summary>Reads what the scene shows at this size into the frame to draw, and adds all of it to the fingerprint.</summary>
+    public void Prepare(Scene scene, Vector2 size, PictureFingerprint fingerprint)
+    {
+        viewport = size;
+        passes.Clear();
+        foreach (var camera in scene.CamerasInDepthOrder())
+        {
+            var pass = new DrawPass(camera.ClearColor, camera.WorldToClip, camera.Transform.Right, camera.Transform.Up, []);
+            fingerprint.Add(pass.Clear ?? new EngineColor(-1, -1, -1, -1));
+            fingerprint.Add(pass.WorldToClip);
+            foreach (var renderer in BackToFront(scene, camera))
+            {
+                Read(renderer, pass, camera.Transform.Forward, fingerprint);
+            }
+            passes.Add(pass);
+        }
+        meshShapes.EndFrame();
+        lineShapes.EndFrame();
+    }
+
+    /// <summary>Draws the frame last prepared.</summary>
+    public void Draw()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
-        foreach (var camera in scene.CamerasInDepthOrder())
+        foreach (var pass in passes)
         {
-            if (camera.ClearColor is { } clear)
+            if (pass.Clear is { } clear)
             {
                 Raylib.ClearBackground(ToRaylib(clear));
             }
@@ -48,61 +86,145 @@ public sealed unsafe class SceneDrawer : IDisposable
             {
                 ClearDepthOnly();
             }
-            DrawView(scene, camera);
+            DrawView(pass);
         }
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void ClearDepthOnly()
-    {
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
-    }
-
-    private void DrawView(Scene scene, Camera camera)
+    private static IEnumerable<Renderer> BackToFront(Scene scene, Camera camera)
     {
         var worldToCamera = camera.WorldToCamera;
-        var ordered = scene.RenderersSeenBy(camera)
+        return scene.RenderersSeenBy(camera)
             .Where(r => r.IsVisible)
             .Select(r => (Renderer: r, Distance: Vector3.Transform(Centre(r), worldToCamera).Z))
             .OrderByDescending(entry => entry.Distance)
             .ThenBy(entry => entry.Renderer is MeshRenderer ? 0 : 1)
             .Select(entry => entry.Renderer)
             .ToList();
+    }
 
-        var worldToClip = camera.WorldToClip;
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&worldToClip);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        foreach (var renderer in ordered)
+    private void Read(Renderer renderer, DrawPass pass, Vector3 viewDirection, PictureFingerprint fingerprint)
+    {
+        switch (renderer)
         {
-            switch (renderer)
+            case MeshRenderer { Mesh: { } mesh } meshRenderer:
+                AddMesh(mesh, meshRenderer.Transform.LocalToWorld, Tint(meshRenderer.SharedMaterial), pass, fingerprint);
+                break;
+            case LineRenderer line:
+                AddLine(line, viewDirection, pass, fingerprint);
+                break;
+            case TextLabel label:
+                AddLabel(label, pass, fingerprint);
+                break;
+            case ParticleEmitter emitter when emitter.Particles.Count > 0:
+                AddParticles(emitter, pass, fingerprint);
+                break;
+        }
+    }
+
+    private void AddMesh(Mesh mesh, Matrix4x4 localToWorld, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
+    {
+        if (mesh.Triangles.Length == 0)
+        {
+            return;
+        }
+        var (shape, number) = meshShapes.Get(mesh, (ulong)mesh.Version, 0,
+            static (m, _) => FeatheredGeometry.Build(m.Vertices, m.Triangles, m.Colors));
+        AddShape(shape, number, localToWorld * pass.WorldToClip, tint, pass, fingerprint);
+    }
+
+    private void AddLine(LineRenderer line, Vector3 viewDirection, DrawPass pass, PictureFingerprint fingerprint)
+    {
+        if (line.PositionCount < 2)
+        {
+            return;
+        }
+        var points = line.WorldPositions().ToArray();
+        var widths = Widths(points, line.StartWidth, line.EndWidth);
+        var key = new PictureFingerprint();
+        key.AddAll<Vector3>(points);
+        key.AddAll<float>(widths);
+        key.Add(viewDirection);
+        var (shape, number) = lineShapes.Get(line, key.Value, (points, widths, viewDirection),
+            static (_, state) => Strip(state.points, state.widths, state.viewDirection));
+        AddShape(shape, number, pass.WorldToClip, Tint(line.SharedMaterial), pass, fingerprint);
+    }
+
+    private static FeatherVertex[] Strip(Vector3[] points, float[] widths, Vector3 viewDirection)
+    {
+        var triangles = StripGeometry.Build(points, widths, viewDirection);
+        var indices = Enumerable.Range(0, triangles.Count).ToArray();
+        return FeatheredGeometry.Build(CollectionsMarshal.AsSpan(triangles), indices, []);
+    }
+
+    private static void AddShape(GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
+    {
+        fingerprint.Add(number);
+        fingerprint.Add(localToClip);
+        fingerprint.Add(tint);
+        pass.Items.Add(new DrawItem(shape, localToClip, new Vector4(tint.R, tint.G, tint.B, tint.A)));
+    }
+
+    /// <summary>The width at each point, running from start to end along the line's length.</summary>
+    private static float[] Widths(Vector3[] points, float start, float end)
+    {
+        var along = new float[points.Length];
+        for (var i = 1; i < points.Length; i++)
+        {
+            along[i] = along[i - 1] + Vector3.Distance(points[i - 1], points[i]);
+        }
+        var total = along[^1];
+        for (var i = 0; i < along.Length; i++)
+        {
+            along[i] = total > 0 ? start + (end - start) * along[i] / total : start;
+        }
+        return along;
+    }
+
+    private void AddLabel(TextLabel label, DrawPass pass, PictureFingerprint fingerprint)
+    {
+        if (label.Text.Length == 0)
+        {
+            return;
+        }
+        var tint = label.Color;
+        var toWorld = Matrix4x4.CreateScale(label.Size) * label.Transform.LocalToWorld;
+        var placed = LabelLayout.Place(label.Text, label.Anchor, c => LabelFont.Glyph(c)?.Advance ?? labelFont.Advance(c));
+        foreach (var (character, origin) in placed)
+        {
+            if (char.IsWhiteSpace(character))
             {
-                case MeshRenderer mesh:
-                    DrawMesh(mesh);
-                    break;
-                case LineRenderer line:
-                    DrawLine(line, camera.Transform.Forward);
-                    break;
-                case TextLabel label:
-                    DrawLabel(label);
-                    break;
-                case ParticleEmitter emitter:
-                    DrawParticles(emitter, camera.Transform);
-                    break;
+                continue;
+            }
+            var atOrigin = Matrix4x4.CreateTranslation(origin.X, origin.Y, 0) * toWorld;
+            if (LabelFont.Glyph(character) is { } shape)
+            {
+                AddMesh(shape.Mesh, atOrigin, tint, pass, fingerprint);
+            }
+            else
+            {
+                fingerprint.Add(character);
+                fingerprint.Add(atOrigin);
+                fingerprint.Add(tint);
+                pass.Items.Add(new DrawItem(null, atOrigin, new Vector4(tint.R, tint.G, tint.B, tint.A), character));
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    private static void AddParticles(ParticleEmitter emitter, DrawPass pass, PictureFingerprint fingerprint)
+    {
+        var tint = Tint(emitter.SharedMaterial);
+        fingerprint.Add(tint);
+        fingerprint.Add(pass.Right);
+        fingerprint.Add(pass.Up);
+        foreach (var particle in emitter.Particles)
+        {
+            fingerprint.Add(particle.Position);
+            fingerprint.Add(particle.Size);
+            fingerprint.Add(particle.Color);
+        }
+        pass.Items.Add(new DrawItem(null, Matrix4x4.Identity, new Vector4(tint.R, tint.G, tint.B, tint.A), Emitter: emitter));
     }
 
     private static Vector3 Centre(Renderer renderer)
@@ -119,74 +241,48 @@ public sealed unsafe class SceneDrawer : IDisposable
         return renderer.Transform.Position;
     }
 
-    private void DrawMesh(MeshRenderer renderer)
+    private static void ClearDepthOnly()
     {
-        if (renderer.Mesh is not { } mesh || mesh.Triangles.Length == 0)
-        {
-            return;
-        }
-        var tint = Tint(renderer.SharedMaterial);
-        DrawTriangles(mesh, renderer.Transform.LocalToWorld, tint);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
-    private static void DrawTriangles(Mesh mesh, Matrix4x4 localToWorld, EngineColor tint)
+    private void DrawView(DrawPass pass)
     {
-        var vertices = mesh.Vertices;
-        var colours = mesh.Colors;
-        var coloured = colours.Length == vertices.Length;
-        WithModelMatrix(localToWorld, () =>
+        var worldToClip = pass.WorldToClip;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&worldToClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        foreach (var item in pass.Items)
         {
-            Rlgl.Begin(DrawMode.Triangles);
-            foreach (var index in mesh.Triangles)
+            if (item.Shape is { } shape)
             {
-                var colour = coloured ? colours[index] : new Color32(255, 255, 255, 255);
-                Rlgl.Color4ub(Scaled(colour.R, tint.R), Scaled(colour.G, tint.G), Scaled(colour.B, tint.B), Scaled(colour.A, tint.A));
-                var vertex = vertices[index];
-                Rlgl.Vertex3f(vertex.X, vertex.Y, vertex.Z);
+                shader.Draw(shape, item.Matrix, item.Tint, viewport);
             }
-            Rlgl.End();
-        });
-    }
-
-    private static void DrawLine(LineRenderer line, Vector3 viewDirection)
-    {
-        var points = line.WorldPositions().ToArray();
-        var triangles = StripGeometry.Build(points, Widths(points, line.StartWidth, line.EndWidth), viewDirection);
-        if (triangles.Count == 0)
-        {
-            return;
+            else if (item.Emitter is { } emitter)
+            {
+                DrawParticles(emitter, item.Tint, pass.Right, pass.Up);
+            }
+            else
+            {
+                DrawFontGlyph(item.Character, item.Matrix, ToRaylib(ToColor(item.Tint)));
+            }
         }
-        var tint = ToRaylib(Tint(line.SharedMaterial));
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        foreach (var vertex in triangles)
-        {
-            Vertex(vertex);
-        }
-        Rlgl.End();
-    }
-
-    /// <summary>The width at each point, running from start to end along the line's length.</summary>
-    private static float[] Widths(Vector3[] points, float start, float end)
-    {
-        var along = new float[points.Length];
-        for (var i = 1; i < points.Length; i++)
-        {
-            along[i] = along[i - 1] + Vector3.Distance(points[i - 1], points[i]);
-        }
-        var total = along.Length > 0 ? along[^1] : 0;
-        return along.Select(d => total > 0 ? start + (end - start) * d / total : start).ToArray();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     /// <summary>Each particle as a soft round spot of its size and colour, facing the camera.</summary>
-    private void DrawParticles(ParticleEmitter emitter, Transform camera)
+    private void DrawParticles(ParticleEmitter emitter, Vector4 tint, Vector3 right, Vector3 up)
     {
-        if (emitter.Particles.Count == 0)
-        {
-            return;
-        }
-        var tint = Tint(emitter.SharedMaterial);
-        var (right, up) = (camera.Right, camera.Up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
@@ -194,7 +290,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         foreach (var particle in emitter.Particles)
         {
             var colour = ToRaylib(new EngineColor(
-                particle.Color.R * tint.R, particle.Color.G * tint.G, particle.Color.B * tint.B, particle.Color.A * tint.A));
+                particle.Color.R * tint.X, particle.Color.G * tint.Y, particle.Color.B * tint.Z, particle.Color.A * tint.W));
             Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
             var (across, upwards) = (right * (particle.Size / 2), up * (particle.Size / 2));
             var centre = particle.Position;
@@ -213,52 +309,25 @@ public sealed unsafe class SceneDrawer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawLabel(TextLabel label)
-    {
-        if (label.Text.Length == 0)
-        {
-            return;
-        }
-        var tint = label.Color;
-        var toWorld = Matrix4x4.CreateScale(label.Size) * label.Transform.LocalToWorld;
-        var placed = LabelLayout.Place(label.Text, label.Anchor, c => LabelFont.Glyph(c)?.Advance ?? labelFont.Advance(c));
-        foreach (var (character, origin) in placed)
-        {
-            if (char.IsWhiteSpace(character))
-            {
-                continue;
-            }
-            var atOrigin = Matrix4x4.CreateTranslation(origin.X, origin.Y, 0) * toWorld;
-            if (LabelFont.Glyph(character) is { } shape)
-            {
-                DrawTriangles(shape.Mesh, atOrigin, tint);
-            }
-            else
-            {
-                DrawFontGlyph(character, atOrigin, ToRaylib(tint));
-            }
-        }
-    }
-
     private void DrawFontGlyph(char character, Matrix4x4 atOrigin, Raylib_cs.Color tint)
     {
         var (quad, uv) = labelFont.Glyph(character);
-        WithModelMatrix(atOrigin, () =>
-        {
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(labelFont.TextureId);
-            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex3f(quad.X, quad.W, 0);
-            Rlgl.TexCoord2f(uv.X, uv.W);
-            Rlgl.Vertex3f(quad.X, quad.Y, 0);
-            Rlgl.TexCoord2f(uv.Z, uv.W);
-            Rlgl.Vertex3f(quad.Z, quad.Y, 0);
-            Rlgl.TexCoord2f(uv.Z, uv.Y);
-            Rlgl.Vertex3f(quad.Z, quad.W, 0);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        });
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf((float*)&atOrigin);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(labelFont.TextureId);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(quad.X, quad.W, 0);
+        Rlgl.TexCoord2f(uv.X, uv.W);
+        Rlgl.Vertex3f(quad.X, quad.Y, 0);
+        Rlgl.TexCoord2f(uv.Z, uv.W);
+        Rlgl.Vertex3f(quad.Z, quad.Y, 0);
+        Rlgl.TexCoord2f(uv.Z, uv.Y);
+        Rlgl.Vertex3f(quad.Z, quad.W, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.PopMatrix();
     }
 
     /// <summary>The material's colour, its alpha faded by how far it has burnt away.</summary>
@@ -273,15 +342,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         return colour with { A = colour.A * (1 - burn) };
     }
 
-    private static void WithModelMatrix(Matrix4x4 localToWorld, Action draw)
-    {
-        Rlgl.PushMatrix();
-        Rlgl.MultMatrixf((float*)&localToWorld);
-        draw();
-        Rlgl.PopMatrix();
-    }
-
-    private static byte Scaled(byte channel, float factor) => (byte)Math.Clamp(channel * factor + 0.5f, 0, 255);
+    private static EngineColor ToColor(Vector4 tint) => new(tint.X, tint.Y, tint.Z, tint.W);
 
     private static void Vertex(Vector3 point) => Rlgl.Vertex3f(point.X, point.Y, point.Z);
 

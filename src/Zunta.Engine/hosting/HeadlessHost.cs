@@ -55,9 +55,7 @@ public sealed class HeadlessHost : IHost, IFrameHost
 
     FrameInput IFrameHost.ReadInput(FrameInput? scripted) => scripted ?? new FrameInput(loop.Steady, loop.ScriptedFrameSeconds);
 
-    void IFrameHost.Draw(Scene scene)
-    {
-    }
+    bool IFrameHost.Draw(Scene scene) => false;
 
     void IFrameHost.Play(IReadOnlyList<AudioCommand> sounds)
     {

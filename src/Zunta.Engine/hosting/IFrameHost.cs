@@ -1,8 +1,9 @@
 namespace Zunta.Engine;
 
 /// <summary>
-/// What a host does around each engine frame, called by <see cref="RunLoop"/> in this order: read
-/// the input, draw (from inside the engine's step), play the frame's sounds, wait for the next frame.
+/// What a host does around each engine frame, called by <see cref="RunLoop"/> in this order: wait
+/// until the frame is due, read the input (so it is as fresh as it can be when the step sees it),
+/// draw (from inside the engine's step), play the frame's sounds.
 /// </summary>
 public interface IFrameHost
 {
@@ -18,12 +19,15 @@ public interface IFrameHost
     /// </summary>
     FrameInput ReadInput(FrameInput? scripted);
 
-    /// <summary>Draws the scene, between the engine's debug-GUI passes and the end of its frame.</summary>
-    void Draw(Scene scene);
+    /// <summary>
+    /// Draws the scene, between the engine's debug-GUI passes and the end of its frame; whether a
+    /// picture was drawn (a host may leave out a frame that would look like the one on its screen).
+    /// </summary>
+    bool Draw(Scene scene);
 
     void Play(IReadOnlyList<AudioCommand> sounds);
 
-    /// <summary>Waits until the next frame is due.</summary>
+    /// <summary>Waits until the next frame is due; the first frame is due at once.</summary>
     void Wait();
 
     /// <summary>What "screenshot FILE" in a replay does.</summary>

@@ -27,7 +27,7 @@ public sealed class RunLoop
     /// <summary>How long each engine step took, its drawing not counted.</summary>
     public FrameStatistics StepTimes { get; } = new();
 
-    /// <summary>How long drawing and showing each frame took.</summary>
+    /// <summary>How long drawing and showing each drawn frame took; its count is the frames drawn.</summary>
     public FrameStatistics DrawTimes { get; } = new("drawing");
 
     /// <summary>The scripted input while no command changes it: what the replay left held stays held.</summary>
@@ -38,19 +38,23 @@ public sealed class RunLoop
     /// <summary>One frame on the scripted input, or, without one, on what the host's devices say.</summary>
     public void Frame(InputSnapshot? scripted)
     {
+        host.Wait();
         var frame = host.ReadInput(scripted is null ? null : new FrameInput(scripted, ScriptedFrameSeconds));
         var drawing = TimeSpan.Zero;
+        var drawn = false;
         var started = Stopwatch.GetTimestamp();
         engine.Step(frame.Input, frame.Seconds, () =>
         {
             var drawStarted = Stopwatch.GetTimestamp();
-            host.Draw(engine.Scene);
+            drawn = host.Draw(engine.Scene);
             drawing = Stopwatch.GetElapsedTime(drawStarted);
         });
         StepTimes.Add((Stopwatch.GetElapsedTime(started) - drawing).TotalMilliseconds);
-        DrawTimes.Add(drawing.TotalMilliseconds);
+        if (drawn)
+        {
+            DrawTimes.Add(drawing.TotalMilliseconds);
+        }
         host.Play(engine.AudioCommands);
-        host.Wait();
     }
 
     /// <summary>Plays the script to its end, whatever the game does meanwhile.</summary>

@@ -32,6 +32,9 @@ public sealed class Mesh
 
     public Vector3[] Normals { get; private set; } = [];
 
+    /// <summary>Counts the geometry's changes, so a drawer can keep its copy until the mesh changes again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
     /// Replaces the vertices, triangles and colours together. The mesh keeps the arrays it is
     /// given rather than copies, so a mesh rebuilt every frame from the same buffers allocates
@@ -60,6 +63,7 @@ public sealed class Mesh
             throw new ArgumentException($"Mesh \"{Name}\": {colors.Length} colours for {vertices.Length} vertices", nameof(colors));
         }
         (Vertices, Triangles, Colors) = (vertices, triangles, colors);
+        Version++;
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Zunta.Engine.Tests;
 public class RunLoopTests
 {
     /// <summary>A host that writes down each seam as it is called and reads its devices as a pointer resting at (5, 5) for a tenth of a second.</summary>
-    private sealed class RecordingHost(bool draws = true, int? closesAfter = null) : IFrameHost
+    private sealed class RecordingHost(bool draws = true, int? closesAfter = null, int drawsEvery = 1) : IFrameHost
     {
         public const double LiveSeconds = 0.1;
 
@@ -21,7 +21,11 @@ public class RunLoopTests
             return scripted ?? new FrameInput(new InputSnapshot { PointerPosition = new(5, 5) }, LiveSeconds);
         }
 
-        public void Draw(Scene scene) => Calls.Add("draw");
+        public bool Draw(Scene scene)
+        {
+            Calls.Add("draw");
+            return draws && Calls.Count(call => call == "draw") % drawsEvery == 0;
+        }
 
         public void Play(IReadOnlyList<AudioCommand> sounds) => Calls.Add("play");
 
@@ -72,7 +76,7 @@ public class RunLoopTests
     }
 
     [Fact]
-    public void Each_frame_reads_its_input_draws_inside_the_step_plays_its_sounds_and_waits_and_a_screenshot_asks_the_host_before_its_frame()
+    public void Each_frame_waits_then_reads_its_input_draws_inside_the_step_and_plays_its_sounds_and_a_screenshot_asks_the_host_before_its_frame()
     {
         var host = new RecordingHost();
         var (engine, loop) = Loop(host);
@@ -82,21 +86,22 @@ public class RunLoopTests
         loop.Frame(null);
 
         Assert.Equal(
-            ["read scripted 0.02", "draw", "play", "wait", "screenshot shot.png", "read scripted 0.02", "draw", "play", "wait", "read live", "draw", "play", "wait"],
+            ["wait", "read scripted 0.02", "draw", "play", "screenshot shot.png", "wait", "read scripted 0.02", "draw", "play", "wait", "read live", "draw", "play"],
             host.Calls);
         Assert.Equal(RecordingHost.LiveSeconds, engine.Time.UnscaledDeltaSeconds, 9);
         Assert.Equal(new System.Numerics.Vector2(5, 5), engine.Input.PointerPosition);
     }
 
     [Theory]
-    [InlineData(true, new[] { "frames 2, engine step ms mean", "frames 2, drawing ms mean" })]
-    [InlineData(false, new[] { "frames 2, engine step ms mean" })]
-    public void The_figures_at_exit_name_the_drawing_only_for_a_host_that_draws(bool draws, string[] starts)
+    [InlineData(true, 1, new[] { "frames 4, engine step ms mean", "frames 4, drawing ms mean" })]
+    [InlineData(true, 2, new[] { "frames 4, engine step ms mean", "frames 2, drawing ms mean" })]
+    [InlineData(false, 1, new[] { "frames 4, engine step ms mean" })]
+    public void The_figures_at_exit_count_the_frames_stepped_and_only_for_a_host_that_draws_the_frames_drawn(bool draws, int drawsEvery, string[] starts)
     {
         var output = new StringWriter();
-        var (_, loop) = Loop(new RecordingHost(draws));
+        var (_, loop) = Loop(new RecordingHost(draws, drawsEvery: drawsEvery));
 
-        loop.Run(new RunSettings(ReplayScript.Parse("frames 2"), Stats: true), output);
+        loop.Run(new RunSettings(ReplayScript.Parse("frames 4"), Stats: true), output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(starts.Length, lines.Length);

@@ -22,7 +22,7 @@ public class MeshTests
     public void Geometry_that_does_not_hold_together_is_refused_and_the_mesh_stays_as_it_was(int[] triangles, Color32[]? colors, string message)
     {
         var mesh = new Mesh("square", Square, [0, 1, 2, 0, 2, 3]);
-        var (vertices, before) = (mesh.Vertices, mesh.Triangles);
+        var (vertices, before, version) = (mesh.Vertices, mesh.Triangles, mesh.Version);
 
         var failure = Assert.Throws<ArgumentException>(() => mesh.SetGeometry(Square, triangles, colors));
 
@@ -30,6 +30,7 @@ public class MeshTests
         Assert.Same(vertices, mesh.Vertices);
         Assert.Same(before, mesh.Triangles);
         Assert.Empty(mesh.Colors);
+        Assert.Equal(version, mesh.Version);
         Assert.Throws<ArgumentException>(() => new Mesh("square", Square, triangles, colors));
     }
 
@@ -56,5 +57,22 @@ public class MeshTests
 
         Assert.Empty(mesh.Triangles);
         Assert.Equal(4, mesh.Colors.Length);
+    }
+
+    [Fact]
+    public void Every_accepted_geometry_is_a_new_version_even_in_the_same_buffers()
+    {
+        var vertices = (Vector3[])Square.Clone();
+        var mesh = new Mesh("tiles", vertices, [0, 1, 2]);
+        var first = mesh.Version;
+
+        vertices[2] = new Vector3(2, 2, 0);
+        mesh.SetGeometry(vertices, mesh.Triangles);
+        var second = mesh.Version;
+        mesh.SetGeometry(vertices, mesh.Triangles);
+
+        Assert.NotEqual(first, second);
+        Assert.NotEqual(second, mesh.Version);
+        Assert.NotEqual(new Mesh("empty").Version, first);
     }
 }

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Zunta.Engine;
+
+namespace Zunta.Desktop.Window;
+
+/// <summary>
+/// Turns triangles into the vertices the shape shader draws: every triangle, its corners on the
+/// outline drawn half a pixel in, and along each edge of the outline (an edge that only one
+/// triangle has) a rim one pixel wide across it that fades out, so that each pixel on the edge is
+/// about as covered as the shape covers it, without drawing more pixels than the screen has.
+/// Vertices at the same place count as one, whatever their index, so shapes put together from
+/// pieces get a rim only where the whole is open; triangles without area are left out.
+/// </summary>
+public static class FeatheredGeometry
+{
+    /// <summary>Points closer than this share of the shape's size count as one place.</summary>
+    private const float WeldShare = 1f / (1 << 20);
+
+    /// <summary>How far a corner of the outline may move, in its edges' half-pixel steps, so spikes stay near their place.</summary>
+    private const float MiterLimit = 4;
+
+    private static readonly Color32 White = new(255, 255, 255, 255);
+
+    /// <param name="colours">One per vertex, or none for white.</param>
+    public static FeatherVertex[] Build(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Color32> colours)
+    {
+        var places = Places(vertices);
+        var kept = new List<int>(triangles.Length / 3);
+        var edges = new Dictionary<(int, int), int>();
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+            var (pa, pb, pc) = (places[a], places[b], places[c]);
+            if (pa == pb || pb == pc || pa == pc || Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]).LengthSquared() == 0)
+            {
+                continue;
+            }
+            kept.Add(t);
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var edge = Edge(places[triangles[t + corner]], places[triangles[t + (corner + 1) % 3]]);
+                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+            }
+        }
+
+        var outline = new List<(int From, int To, Vector3 Outward)>();
+        var outwardAt = new Dictionary<int, (Vector3 Sum, int Edges)>();
+        foreach (var t in kept)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var (a, b, c) = (triangles[t + corner], triangles[t + (corner + 1) % 3], triangles[t + (corner + 2) % 3]);
+                if (edges[Edge(places[a], places[b])] != 1)
+                {
+                    continue;
+                }
+                var along = vertices[b] - vertices[a];
+                var towardsInside = vertices[c] - vertices[a];
+                var outward = Vector3.Normalize(along * (Vector3.Dot(towardsInside, along) / along.LengthSquared()) - towardsInside);
+                outline.Add((a, b, outward));
+                foreach (var end in (ReadOnlySpan<int>)[places[a], places[b]])
+                {
+                    var (sum, count) = outwardAt.GetValueOrDefault(end);
+                    outwardAt[end] = (sum + outward, count + 1);
+                }
+            }
+        }
+
+        var result = new FeatherVertex[kept.Count * 3 + outline.Count * 6];
+        var n = 0;
+        var coloured = colours.Length == vertices.Length;
+        foreach (var t in kept)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var index = triangles[t + corner];
+                var colour = coloured ? colours[index] : White;
+                result[n++] = outwardAt.TryGetValue(places[index], out var outlineCorner)
+                    ? new FeatherVertex(vertices[index], colour, Mitred(outlineCorner, Vector3.Zero), FeatherVertex.Inside)
+                    : new FeatherVertex(vertices[index], colour, Vector3.Zero, 0);
+            }
+        }
+        foreach (var (from, to, outward) in outline)
+        {
+            var fromOutward = Mitred(outwardAt[places[from]], outward);
+            var toOutward = Mitred(outwardAt[places[to]], outward);
+            var a = new FeatherVertex(vertices[from], coloured ? colours[from] : White, fromOutward, FeatherVertex.Inside);
+            var b = new FeatherVertex(vertices[to], coloured ? colours[to] : White, toOutward, FeatherVertex.Inside);
+            var outerA = a with { Rim = FeatherVertex.Outside };
+            var outerB = b with { Rim = FeatherVertex.Outside };
+            (result[n++], result[n++], result[n++]) = (a, b, outerB);
+            (result[n++], result[n++], result[n++]) = (a, outerB, outerA);
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// The way out at a corner of the outline, between its edges' ways out, as long as it must be
+    /// for both edges to move by one step when the corner moves by it; or the edge's own way out
+    /// where they cancel.
+    /// </summary>
+    private static Vector3 Mitred((Vector3 Sum, int Edges) corner, Vector3 edgeOutward)
+    {
+        var length = corner.Sum.Length();
+        return length > 1e-3f ? corner.Sum / length * MathF.Min(corner.Edges / length, MiterLimit) : edgeOutward;
+    }
+
+    private static (int, int) Edge(int a, int b) => a < b ? (a, b) : (b, a);
+
+    /// <summary>For each vertex, the number of the place it stands on: the first vertex found there.</summary>
+    private static int[] Places(ReadOnlySpan<Vector3> vertices)
+    {
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var vertex in vertices)
+        {
+            (low, high) = (Vector3.Min(low, vertex), Vector3.Max(high, vertex));
+        }
+        var extent = vertices.Length > 0 ? MathF.Max(MathF.Max(high.X - low.X, high.Y - low.Y), high.Z - low.Z) : 0;
+        var step = MathF.Max(extent, 1e-3f) * WeldShare;
+        var first = new Dictionary<(long, long, long), int>(vertices.Length);
+        var places = new int[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var v = vertices[i];
+            var key = ((long)MathF.Round(v.X / step), (long)MathF.Round(v.Y / step), (long)MathF.Round(v.Z / step));
+            places[i] = first.TryAdd(key, i) ? i : first[key];
+        }
+        return places;
+    }
+}

@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Zunta.Desktop.Window;
+
+/// <summary>
+/// A shape's vertices kept on the graphics device, so that a frame draws it without sending it
+/// again; replaced only when the shape changes. The buffer grows when a new shape needs more room.
+/// </summary>
+public sealed unsafe class GpuShape : IDisposable
+{
+    private const int Float = 0x1406;
+    private const int UnsignedByte = 0x1401;
+
+    private uint array;
+    private uint buffer;
+    private int capacity;
+
+    public int VertexCount { get; private set; }
+
+    public void Upload(ReadOnlySpan<FeatherVertex> vertices)
+    {
+        VertexCount = vertices.Length;
+        if (vertices.Length == 0)
+        {
+            return;
+        }
+        var bytes = vertices.Length * FeatherVertex.Size;
+        fixed (FeatherVertex* data = vertices)
+        {
+            if (vertices.Length <= capacity)
+            {
+                Rlgl.UpdateVertexBuffer(buffer, data, bytes, 0);
+                return;
+            }
+            Release();
+            capacity = vertices.Length;
+            array = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(array);
+            buffer = Rlgl.LoadVertexBuffer(data, bytes, true);
+        }
+        Attribute(ShapeShader.PositionAttribute, 3, Float, false, FeatherVertex.PositionOffset);
+        Attribute(ShapeShader.ColourAttribute, 4, UnsignedByte, true, FeatherVertex.ColourOffset);
+        Attribute(ShapeShader.OutwardAttribute, 3, Float, false, FeatherVertex.OutwardOffset);
+        Attribute(ShapeShader.RimAttribute, 1, Float, false, FeatherVertex.RimOffset);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws the triangles with whatever shader is enabled.</summary>
+    public void Draw()
+    {
+        Rlgl.EnableVertexArray(array);
+        Rlgl.DrawVertexArray(0, VertexCount);
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose() => Release();
+
+    private static void Attribute(uint index, int components, int type, bool normalised, int offset)
+    {
+        Rlgl.SetVertexAttribute(index, components, type, normalised, FeatherVertex.Size, offset);
+        Rlgl.EnableVertexAttribute(index);
+    }
+
+    private void Release()
+    {
+        if (array != 0)
+        {
+            Rlgl.UnloadVertexArray(array);
+            Rlgl.UnloadVertexBuffer(buffer);
+            (array, buffer, capacity) = (0, 0, 0);
+        }
+    }
+}
