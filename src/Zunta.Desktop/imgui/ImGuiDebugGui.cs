@@ -72,18 +72,15 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 
     /// <summary>
     /// Ends the last pass, if one ran since the last call, adding what it would draw to the
-    /// fingerprint; <see cref="Draw"/> then draws it over the frame. Nothing is added or drawn
-    /// when no pass ran.
+    /// fingerprint; <see cref="Draw"/> then draws it over the frame. Whether there is something
+    /// to draw: nothing when no pass ran or the pass placed no control.
     /// </summary>
-    public void Finish(PictureFingerprint fingerprint)
+    public bool Finish(PictureFingerprint fingerprint)
     {
-        drawWaiting = passWaiting;
-        fingerprint.Add(passWaiting);
-        if (passWaiting)
-        {
-            passWaiting = false;
-            backend.Finish(fingerprint);
-        }
+        drawWaiting = passWaiting && backend.Finish(fingerprint);
+        passWaiting = false;
+        fingerprint.Add(drawWaiting);
+        return drawWaiting;
     }
 
     /// <summary>Draws the pass that <see cref="Finish"/> ended.</summary>

@@ -55,8 +55,8 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
         ImGui.NewFrame();
     }
 
-    /// <summary>Ends the GUI frame and adds its triangles, clip rectangles and textures to the fingerprint.</summary>
-    public void Finish(PictureFingerprint fingerprint)
+    /// <summary>Ends the GUI frame and adds its triangles, clip rectangles and textures to the fingerprint; whether it has any triangles.</summary>
+    public bool Finish(PictureFingerprint fingerprint)
     {
         ImGui.SetCurrentContext(context);
         ImGui.Render();
@@ -75,6 +75,7 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
                 fingerprint.Add((command.VtxOffset, command.IdxOffset, command.ElemCount));
             }
         }
+        return data.TotalVtxCount > 0;
     }
 
     /// <summary>Draws the GUI frame that <see cref="Finish"/> ended over whatever the window has drawn so far.</summary>

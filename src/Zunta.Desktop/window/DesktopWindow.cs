@@ -18,7 +18,7 @@ public sealed class DesktopWindow : IDisposable
     public const string Title = "Zunta";
 
     /// <summary>
-    /// The longest a picture stays without being drawn again, in case the screen lost it (a window
+    /// The longest a picture stays without being shown again, in case the screen lost it (a window
     /// system without a compositor does not keep a covered window's picture).
     /// </summary>
     public const int RefreshSeconds = 1;
@@ -29,8 +29,10 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneDrawer drawer;
     private readonly PictureFingerprint fingerprint = new();
     private readonly long refreshTicks = Stopwatch.Frequency * RefreshSeconds;
+    private readonly ScreenPresenter presenter;
     private ulong shown;
     private long shownAt;
+    private (int, int) shownSize;
 
     private DesktopWindow()
     {
@@ -39,6 +41,7 @@ public sealed class DesktopWindow : IDisposable
         DebugGui = new ImGuiDebugGui(guiBackend);
         labelFont = new RaylibLabelFont();
         drawer = new SceneDrawer(labelFont);
+        presenter = new ScreenPresenter();
     }
 
     /// <summary>Whether a window can be opened here at all: on Linux that needs a display server.</summary>
@@ -74,6 +77,7 @@ public sealed class DesktopWindow : IDisposable
         {
             throw new WindowUnavailableException(problem);
         }
+        SoftwareRendererThreads.Limit();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
@@ -101,7 +105,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Draws the scene and the debug GUI's last pass, saves the frame if asked, and shows it;
-    /// unless its picture would be the one already on the screen. Whether it was drawn.
+    /// unless its picture would be the one already on the screen. Where the screen keeps its
+    /// picture, only the part that changed is drawn and shown; the whole of it when the debug GUI
+    /// shows, the size changed or the picture is due to be refreshed. Whether it was drawn.
     /// </summary>
     public bool DrawFrame(Scene scene)
     {
@@ -110,24 +116,48 @@ public sealed class DesktopWindow : IDisposable
             DebugGui.Discard();
             return false;
         }
+        var size = (Width, Height);
+        PixelRect[] whole = [PixelRect.Screen(Width, Height)];
         fingerprint.Reset();
-        fingerprint.Add((Width, Height));
-        drawer.Prepare(scene, new Vector2(Width, Height), fingerprint);
-        DebugGui.Finish(fingerprint);
+        fingerprint.Add(size);
+        var changed = drawer.Prepare(scene, new Vector2(Width, Height), fingerprint);
+        var gui = DebugGui.Finish(fingerprint);
         var now = Stopwatch.GetTimestamp();
-        if (fingerprint.Value == shown && !Capture.Pending && now - shownAt < refreshTicks)
+        var refresh = now - shownAt >= refreshTicks;
+        if (fingerprint.Value == shown && !Capture.Pending && (!refresh || presenter.KeepsPicture))
+        {
+            if (refresh)
+            {
+                Show(whole, now);
+            }
+            return false;
+        }
+        var areas = presenter.KeepsPicture && !gui && !Capture.Pending && size == shownSize ? changed : whole;
+        (shown, shownSize) = (fingerprint.Value, size);
+        drawer.Drawn();
+        if (areas.Count == 0)
         {
             return false;
         }
-        (shown, shownAt) = (fingerprint.Value, now);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        drawer.Draw();
+        foreach (var area in areas)
+        {
+            Raylib.BeginScissorMode(area.Left, area.Top, area.Width, area.Height);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            drawer.Draw(area);
+            Raylib.EndScissorMode();
+        }
         DebugGui.Draw();
         Capture.CaptureDrawnFrame();
         Rlgl.DrawRenderBatchActive();
-        Raylib.SwapScreenBuffer();
+        Show(refresh ? whole : areas, now);
         return true;
+    }
+
+    private void Show(IReadOnlyList<PixelRect> areas, long now)
+    {
+        presenter.Show(areas, Height);
+        shownAt = now;
     }
 
     public void Play(IReadOnlyList<AudioCommand> commands) => audio.Update(commands);

@@ -6,6 +6,6 @@ namespace Zunta.Desktop.Window;
 /// <summary>
 /// One thing a camera draws in a frame, read from the scene before the frame is drawn: a shape on
 /// the graphics device with its local-to-clip matrix and tint, a character of the window's own
-/// font, or a particle emitter's spots.
+/// font, or a particle emitter's spots; and the pixels it may cover.
 /// </summary>
-public readonly record struct DrawItem(GpuShape? Shape, Matrix4x4 Matrix, Vector4 Tint, char Character = '\0', ParticleEmitter? Emitter = null);
+public readonly record struct DrawItem(PixelRect Rect, GpuShape? Shape, Matrix4x4 Matrix, Vector4 Tint, char Character = '\0', ParticleEmitter? Emitter = null);

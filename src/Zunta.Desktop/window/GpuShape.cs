@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Zunta.Desktop.Window;
@@ -17,9 +18,18 @@ public sealed unsafe class GpuShape : IDisposable
 
     public int VertexCount { get; private set; }
 
+    /// <summary>The corners of the box around the shape's vertices, in its own space.</summary>
+    public (Vector3 Low, Vector3 High) Bounds { get; private set; }
+
     public void Upload(ReadOnlySpan<FeatherVertex> vertices)
     {
         VertexCount = vertices.Length;
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var vertex in vertices)
+        {
+            (low, high) = (Vector3.Min(low, vertex.Position), Vector3.Max(high, vertex.Position));
+        }
+        Bounds = (low, high);
         if (vertices.Length == 0)
         {
             return;

@@ -31,6 +31,8 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly ShapeCache<Mesh> meshShapes = new();
     private readonly ShapeCache<LineRenderer> lineShapes = new();
     private readonly List<DrawPass> passes = [];
+    private readonly Damage damage = new();
+    private readonly PictureFingerprint item = new();
     private Vector2 viewport;
 
     public SceneDrawer(RaylibLabelFont labelFont)
@@ -50,16 +52,22 @@ public sealed unsafe class SceneDrawer : IDisposable
         shader.Dispose();
     }
 
-    /// <summary>Reads what the scene shows at this size into the frame to draw, and adds all of it to the fingerprint.</summary>
-    public void Prepare(Scene scene, Vector2 size, PictureFingerprint fingerprint)
+    /// <summary>
+    /// Reads what the scene shows at this size into the frame to draw, adds all of it to the
+    /// fingerprint, and returns the rectangles of pixels where it differs from the frame last drawn.
+    /// </summary>
+    public IReadOnlyList<PixelRect> Prepare(Scene scene, Vector2 size, PictureFingerprint fingerprint)
     {
         viewport = size;
         passes.Clear();
+        damage.Begin(size);
         foreach (var camera in scene.CamerasInDepthOrder())
         {
             var pass = new DrawPass(camera.ClearColor, camera.WorldToClip, camera.Transform.Right, camera.Transform.Up, []);
-            fingerprint.Add(pass.Clear ?? new EngineColor(-1, -1, -1, -1));
-            fingerprint.Add(pass.WorldToClip);
+            item.Reset();
+            item.Add(pass.Clear ?? new EngineColor(-1, -1, -1, -1));
+            item.Add(pass.WorldToClip);
+            Added(camera, 0, Whole, fingerprint);
             foreach (var renderer in BackToFront(scene, camera))
             {
                 Read(renderer, pass, camera.Transform.Forward, fingerprint);
@@ -68,10 +76,14 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         meshShapes.EndFrame();
         lineShapes.EndFrame();
+        return damage.End();
     }
 
-    /// <summary>Draws the frame last prepared.</summary>
-    public void Draw()
+    /// <summary>The frame last prepared is on the screen now: the next one is compared with it.</summary>
+    public void Drawn() => damage.Drawn();
+
+    /// <summary>Draws what the frame last prepared shows in the area; things wholly outside it are left out.</summary>
+    public void Draw(PixelRect area)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -86,11 +98,13 @@ public sealed unsafe class SceneDrawer : IDisposable
             {
                 ClearDepthOnly();
             }
-            DrawView(pass);
+            DrawView(pass, area);
         }
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
+
+    private PixelRect Whole => PixelRect.Screen((int)viewport.X, (int)viewport.Y);
 
     private static IEnumerable<Renderer> BackToFront(Scene scene, Camera camera)
     {
@@ -104,12 +118,28 @@ public sealed unsafe class SceneDrawer : IDisposable
             .ToList();
     }
 
+    /// <summary>
+    /// The thing whose content <see cref="item"/> holds, covering these pixels wherever it is
+    /// drawn, goes into the fingerprint and the damage.
+    /// </summary>
+    private void Added(object owner, int part, PixelRect rect, PictureFingerprint fingerprint) =>
+        Placed(owner, part, new DamageEntry(item.Value, Matrix4x4.Identity, Vector3.Zero, Vector3.Zero, rect), fingerprint);
+
+    /// <summary>A thing goes into the damage, and into the fingerprint as the screen will show it, which is returned.</summary>
+    private DamageEntry Placed(object owner, int part, DamageEntry entry, PictureFingerprint fingerprint)
+    {
+        var shown = damage.Add(owner, part, entry);
+        fingerprint.Add(shown.Content);
+        fingerprint.Add(shown.Place);
+        return shown;
+    }
+
     private void Read(Renderer renderer, DrawPass pass, Vector3 viewDirection, PictureFingerprint fingerprint)
     {
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh } meshRenderer:
-                AddMesh(mesh, meshRenderer.Transform.LocalToWorld, Tint(meshRenderer.SharedMaterial), pass, fingerprint);
+                AddMesh(meshRenderer, 0, mesh, meshRenderer.Transform.LocalToWorld, Tint(meshRenderer.SharedMaterial), pass, fingerprint);
                 break;
             case LineRenderer line:
                 AddLine(line, viewDirection, pass, fingerprint);
@@ -123,7 +153,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
     }
 
-    private void AddMesh(Mesh mesh, Matrix4x4 localToWorld, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddMesh(Renderer owner, int part, Mesh mesh, Matrix4x4 localToWorld, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
     {
         if (mesh.Triangles.Length == 0)
         {
@@ -131,7 +161,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         var (shape, number) = meshShapes.Get(mesh, (ulong)mesh.Version, 0,
             static (m, _) => FeatheredGeometry.Build(m.Vertices, m.Triangles, m.Colors));
-        AddShape(shape, number, localToWorld * pass.WorldToClip, tint, pass, fingerprint);
+        AddShape(owner, part, shape, number, localToWorld * pass.WorldToClip, tint, pass, fingerprint);
     }
 
     private void AddLine(LineRenderer line, Vector3 viewDirection, DrawPass pass, PictureFingerprint fingerprint)
@@ -142,13 +172,13 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         var points = line.WorldPositions().ToArray();
         var widths = Widths(points, line.StartWidth, line.EndWidth);
-        var key = new PictureFingerprint();
-        key.AddAll<Vector3>(points);
-        key.AddAll<float>(widths);
-        key.Add(viewDirection);
-        var (shape, number) = lineShapes.Get(line, key.Value, (points, widths, viewDirection),
+        item.Reset();
+        item.AddAll<Vector3>(points);
+        item.AddAll<float>(widths);
+        item.Add(viewDirection);
+        var (shape, number) = lineShapes.Get(line, item.Value, (points, widths, viewDirection),
             static (_, state) => Strip(state.points, state.widths, state.viewDirection));
-        AddShape(shape, number, pass.WorldToClip, Tint(line.SharedMaterial), pass, fingerprint);
+        AddShape(line, 0, shape, number, pass.WorldToClip, Tint(line.SharedMaterial), pass, fingerprint);
     }
 
     private static FeatherVertex[] Strip(Vector3[] points, float[] widths, Vector3 viewDirection)
@@ -158,12 +188,14 @@ public sealed unsafe class SceneDrawer : IDisposable
         return FeatheredGeometry.Build(CollectionsMarshal.AsSpan(triangles), indices, []);
     }
 
-    private static void AddShape(GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddShape(Renderer owner, int part, GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
     {
-        fingerprint.Add(number);
-        fingerprint.Add(localToClip);
-        fingerprint.Add(tint);
-        pass.Items.Add(new DrawItem(shape, localToClip, new Vector4(tint.R, tint.G, tint.B, tint.A)));
+        item.Reset();
+        item.Add(number);
+        item.Add(tint);
+        var (low, high) = shape.Bounds;
+        var shown = Placed(owner, part, new DamageEntry(item.Value, localToClip, low, high, Covered(low, high, localToClip)), fingerprint);
+        pass.Items.Add(new DrawItem(shown.Rect, shape, shown.Place, new Vector4(tint.R, tint.G, tint.B, tint.A)));
     }
 
     /// <summary>The width at each point, running from start to end along the line's length.</summary>
@@ -191,8 +223,9 @@ public sealed unsafe class SceneDrawer : IDisposable
         var tint = label.Color;
         var toWorld = Matrix4x4.CreateScale(label.Size) * label.Transform.LocalToWorld;
         var placed = LabelLayout.Place(label.Text, label.Anchor, c => LabelFont.Glyph(c)?.Advance ?? labelFont.Advance(c));
-        foreach (var (character, origin) in placed)
+        for (var part = 0; part < placed.Count; part++)
         {
+            var (character, origin) = placed[part];
             if (char.IsWhiteSpace(character))
             {
                 continue;
@@ -200,31 +233,64 @@ public sealed unsafe class SceneDrawer : IDisposable
             var atOrigin = Matrix4x4.CreateTranslation(origin.X, origin.Y, 0) * toWorld;
             if (LabelFont.Glyph(character) is { } shape)
             {
-                AddMesh(shape.Mesh, atOrigin, tint, pass, fingerprint);
+                AddMesh(label, part, shape.Mesh, atOrigin, tint, pass, fingerprint);
+                continue;
             }
-            else
-            {
-                fingerprint.Add(character);
-                fingerprint.Add(atOrigin);
-                fingerprint.Add(tint);
-                pass.Items.Add(new DrawItem(null, atOrigin, new Vector4(tint.R, tint.G, tint.B, tint.A), character));
-            }
+            item.Reset();
+            item.Add(character);
+            item.Add(atOrigin);
+            item.Add(tint);
+            var (quad, _) = labelFont.Glyph(character);
+            var rect = Covered(new Vector3(quad.X, quad.Y, 0), new Vector3(quad.Z, quad.W, 0), atOrigin * pass.WorldToClip);
+            Added(label, part, rect, fingerprint);
+            pass.Items.Add(new DrawItem(rect, null, atOrigin, new Vector4(tint.R, tint.G, tint.B, tint.A), character));
         }
     }
 
-    private static void AddParticles(ParticleEmitter emitter, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddParticles(ParticleEmitter emitter, DrawPass pass, PictureFingerprint fingerprint)
     {
         var tint = Tint(emitter.SharedMaterial);
-        fingerprint.Add(tint);
-        fingerprint.Add(pass.Right);
-        fingerprint.Add(pass.Up);
+        item.Reset();
+        item.Add(tint);
+        item.Add(pass.Right);
+        item.Add(pass.Up);
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var particle in emitter.Particles)
         {
-            fingerprint.Add(particle.Position);
-            fingerprint.Add(particle.Size);
-            fingerprint.Add(particle.Color);
+            item.Add(particle.Position);
+            item.Add(particle.Size);
+            item.Add(particle.Color);
+            var reach = (Vector3.Abs(pass.Right) + Vector3.Abs(pass.Up)) * (particle.Size / 2);
+            (low, high) = (Vector3.Min(low, particle.Position - reach), Vector3.Max(high, particle.Position + reach));
         }
-        pass.Items.Add(new DrawItem(null, Matrix4x4.Identity, new Vector4(tint.R, tint.G, tint.B, tint.A), Emitter: emitter));
+        var rect = Covered(low, high, pass.WorldToClip);
+        Added(emitter, 0, rect, fingerprint);
+        pass.Items.Add(new DrawItem(rect, null, Matrix4x4.Identity, new Vector4(tint.R, tint.G, tint.B, tint.A), Emitter: emitter));
+    }
+
+    /// <summary>
+    /// The pixels that a box in some space may cover on the screen, through its local-to-clip
+    /// matrix, with a margin for the feathered rims; the whole screen when part of it lies behind the eye.
+    /// </summary>
+    private PixelRect Covered(Vector3 low, Vector3 high, Matrix4x4 localToClip)
+    {
+        const int Margin = 2;
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), localToClip);
+            if (clip.W <= 1e-6f)
+            {
+                return Whole;
+            }
+            var x = (clip.X / clip.W + 1) / 2 * viewport.X;
+            var y = (1 - clip.Y / clip.W) / 2 * viewport.Y;
+            (left, top, right, bottom) = (MathF.Min(left, x), MathF.Min(top, y), MathF.Max(right, x), MathF.Max(bottom, y));
+        }
+        var covered = new PixelRect((int)MathF.Max(MathF.Floor(left) - Margin, -1), (int)MathF.Max(MathF.Floor(top) - Margin, -1),
+            (int)MathF.Min(MathF.Ceiling(right) + Margin, viewport.X + 1), (int)MathF.Min(MathF.Ceiling(bottom) + Margin, viewport.Y + 1));
+        return covered.Intersect(Whole);
     }
 
     private static Vector3 Centre(Renderer renderer)
@@ -248,7 +314,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawView(DrawPass pass)
+    private void DrawView(DrawPass pass, PixelRect area)
     {
         var worldToClip = pass.WorldToClip;
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -258,19 +324,19 @@ public sealed unsafe class SceneDrawer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        foreach (var item in pass.Items)
+        foreach (var drawn in pass.Items.Where(drawn => drawn.Rect.Overlaps(area)))
         {
-            if (item.Shape is { } shape)
+            if (drawn.Shape is { } shape)
             {
-                shader.Draw(shape, item.Matrix, item.Tint, viewport);
+                shader.Draw(shape, drawn.Matrix, drawn.Tint, viewport);
             }
-            else if (item.Emitter is { } emitter)
+            else if (drawn.Emitter is { } emitter)
             {
-                DrawParticles(emitter, item.Tint, pass.Right, pass.Up);
+                DrawParticles(emitter, drawn.Tint, pass.Right, pass.Up);
             }
             else
             {
-                DrawFontGlyph(item.Character, item.Matrix, ToRaylib(ToColor(item.Tint)));
+                DrawFontGlyph(drawn.Character, drawn.Matrix, ToRaylib(ToColor(drawn.Tint)));
             }
         }
         Rlgl.DrawRenderBatchActive();

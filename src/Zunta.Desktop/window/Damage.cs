@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Zunta.Desktop.Window;
+
+/// <summary>
+/// Finds where on the screen a frame differs from the last one drawn: around each thing drawn
+/// whose content or place changed, where it was and where it is, and where things came or went.
+/// A thing is known by its owner (a renderer) and its part (a character of a label); its content
+/// is a hash of everything it is drawn from but its place, which is a matrix to clip space. A
+/// thing that has only moved, by less than <see cref="UnseenShift"/> of a pixel since it was
+/// drawn, counts as where it was: slow movements are drawn when they add up to a visible step.
+/// The changed pixels come as a few rectangles, nearby ones joined.
+/// </summary>
+public sealed class Damage
+{
+    /// <summary>How far on the screen, in pixels, a thing may move before it is drawn again in its new place.</summary>
+    public const float UnseenShift = 1f;
+
+    private const int MostRectangles = 6;
+
+    private readonly List<PixelRect> changed = [];
+    private Dictionary<(object Owner, int Part), DamageEntry> shown = [];
+    private Dictionary<(object Owner, int Part), DamageEntry> next = [];
+    private Vector2 viewport;
+
+    /// <summary>Starts reading a new frame for a screen of this size.</summary>
+    public void Begin(Vector2 size)
+    {
+        viewport = size;
+        next.Clear();
+        changed.Clear();
+    }
+
+    /// <summary>
+    /// A thing of the new frame: the hash of its content, its place, the box around it in its own
+    /// space and the pixels it may cover. Returns the thing as the screen will show it: as it was
+    /// drawn last when it has only moved unseen, else as it is now.
+    /// </summary>
+    public DamageEntry Add(object owner, int part, DamageEntry entry)
+    {
+        var key = (owner, part);
+        if (!shown.TryGetValue(key, out var before))
+        {
+            changed.Add(entry.Rect);
+        }
+        else if (before.Content == entry.Content && Shift(before, entry.Place) < UnseenShift)
+        {
+            entry = before;
+        }
+        else if (before != entry)
+        {
+            changed.Add(entry.Rect);
+            changed.Add(before.Rect);
+        }
+        next[key] = entry;
+        return entry;
+    }
+
+    /// <summary>Ends reading the frame: the rectangles of pixels where it differs from the frame last drawn.</summary>
+    public IReadOnlyList<PixelRect> End()
+    {
+        foreach (var (key, before) in shown)
+        {
+            if (!next.ContainsKey(key))
+            {
+                changed.Add(before.Rect);
+            }
+        }
+        return Joined(changed);
+    }
+
+    /// <summary>The frame last read has been drawn: it is what the screen now shows.</summary>
+    public void Drawn() => (shown, next) = (next, shown);
+
+    /// <summary>The farthest any corner of the thing's box moves on the screen between its drawn place and a new one.</summary>
+    private float Shift(DamageEntry drawn, Matrix4x4 place)
+    {
+        var farthest = 0f;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector4(
+                (corner & 1) == 0 ? drawn.Low.X : drawn.High.X,
+                (corner & 2) == 0 ? drawn.Low.Y : drawn.High.Y,
+                (corner & 4) == 0 ? drawn.Low.Z : drawn.High.Z, 1);
+            var (from, to) = (Vector4.Transform(point, drawn.Place), Vector4.Transform(point, place));
+            if (from.W <= 1e-6f || to.W <= 1e-6f)
+            {
+                return float.PositiveInfinity;
+            }
+            var moved = (new Vector2(to.X, to.Y) / to.W - new Vector2(from.X, from.Y) / from.W) * viewport / 2;
+            farthest = MathF.Max(farthest, moved.Length());
+        }
+        return farthest;
+    }
+
+    /// <summary>Overlapping rectangles, and those whose joint box is not much larger than they are, become one; at most a few stay.</summary>
+    private static List<PixelRect> Joined(List<PixelRect> rects)
+    {
+        var joined = rects.Where(r => !r.IsEmpty).ToList();
+        while (true)
+        {
+            var best = (I: -1, J: -1, Waste: long.MaxValue);
+            for (var i = 0; i < joined.Count; i++)
+            {
+                for (var j = i + 1; j < joined.Count; j++)
+                {
+                    var waste = Area(joined[i].Union(joined[j])) - Area(joined[i]) - Area(joined[j]) + Area(joined[i].Intersect(joined[j]));
+                    if (waste < best.Waste)
+                    {
+                        best = (i, j, waste);
+                    }
+                }
+            }
+            if (best.I < 0 || (best.Waste > 0 && joined.Count <= MostRectangles && best.Waste > Area(joined[best.I]) / 4 + Area(joined[best.J]) / 4))
+            {
+                return joined;
+            }
+            joined[best.I] = joined[best.I].Union(joined[best.J]);
+            joined.RemoveAt(best.J);
+        }
+    }
+
+    private static long Area(PixelRect rect) => (long)rect.Width * rect.Height;
+}
