@@ -40,9 +40,6 @@ public sealed class PracticeCoach : Component
     private float? reach;
     private int failures;
 
-    /// <summary>Failed attempts on the stroke laid out now.</summary>
-    public int Failures => failures;
-
     private PracticeRecord Record => record ??= new PracticeRecord(Engine.Platform.Records, Engine.Platform.Clock);
 
     private string Character => manager.settings.activeCharacter;

@@ -4,8 +4,8 @@ using static Zunta.Desktop.Tests.Window.ScreenRegion;
 namespace Zunta.Desktop.Tests.Screens;
 
 /// <summary>
-/// The game from launch in the real window at 1280 x 800: the company splash, the start screen and
-/// the info screen, each photographed into the actual/ folder beside the tests, pass or fail. Each
+/// The game from launch in the real window at 1280 x 800: the company splash, the start screen, the
+/// info screen and, held open from it, the settings screen for parents, each photographed into the actual/ folder beside the tests, pass or fail. Each
 /// screen's camera is orthographic, 5 units up from the centre, so a world point (x, y) lies at
 /// pixel (640 + 80 x, 400 - 80 y).
 /// </summary>
@@ -52,10 +52,21 @@ public sealed class ScreensWindowTests : IDisposable
             Some("the version in the top right corner", 1150, 8, 125, 28, 115, 122, 143),
             Without("the version's grey below the corner", 1150, 40, 125, 40, 115, 122, 143),
         ]),
+        ("parents",
+        [
+            Some("the title", 80, 45, 430, 50, 51, 61, 89),
+            Filled("the first switch, on", 90, 160, 12, 12, 70, 180, 105),
+            Filled("its white knob on the right", 160, 163, 8, 8, 255, 255, 255),
+            Filled("the fourth switch, on", 90, 460, 12, 12, 70, 180, 105),
+            Filled("the chosen strictness, normal", 270, 605, 12, 8, 75, 185, 109),
+            Filled("the gentle choice, grey", 95, 605, 12, 8, 194, 198, 206),
+            Some("the record's letters, none tried yet", 676, 190, 560, 220, 173, 179, 191),
+            Filled("the green Back button", 296, 741, 8, 8, 84, 176, 121),
+        ]),
     ];
 
     [WindowFact]
-    public void From_launch_the_splash_the_start_screen_and_the_info_screen_show_their_buttons_and_text()
+    public void From_launch_the_splash_the_start_screen_the_info_screen_and_the_held_settings_show_their_buttons_and_text()
     {
         var pictures = Screens.ToDictionary(s => s.Screen, s => WindowRun.FreshPicture($"screen-{s.Screen}"));
         // The start buttons pulse first 5 s after launch: the start screen is photographed before that.
@@ -68,13 +79,19 @@ public sealed class ScreensWindowTests : IDisposable
             tap Info
             frames 10
             screenshot {pictures["info"]}
+            press-world 1.1 -4
+            seconds 2.1
+            release
+            frames 5
+            screenshot {pictures["parents"]}
             frames 2
             """;
 
         var run = WindowRun.Start(folder, replay, ["--size", "1280x800"]);
 
         run.AssertEndedWell();
-        Assert.Equal(["[info] Loaded scene 0", "[info] Loaded scene 1", "[info] Loaded scene 3"], run.LogLines.Where(line => line.Contains("Loaded scene")));
+        Assert.Equal(["[info] Loaded scene 0", "[info] Loaded scene 1", "[info] Loaded scene 3", "[info] Loaded scene 6"],
+            run.LogLines.Where(line => line.Contains("Loaded scene")));
         AssertShown(Screens.Select(s => (pictures[s.Screen], s.Regions)));
     }
 }

@@ -10,7 +10,7 @@ namespace Zunta.Game.Assets.Speech;
 /// </summary>
 public static class SpeechClips
 {
-    public const string ResourcePrefix = "Zunta.Game.Assets.Speech.";
+    private const string ResourcePrefix = "Zunta.Game.Assets.Speech.";
 
     private static readonly Dictionary<string, AudioClip?> decoded = [];
 
