@@ -11,6 +11,9 @@ internal static class BuiltInLetters
 
     public static IReadOnlyList<string> Characters => [.. settings.curvenames2016.Keys];
 
+    public static IReadOnlyList<string> CurveNames(string model, string character) =>
+        model == "2016" ? settings.curvenames2016[character] : settings.curvenames2004[character];
+
     public static IReadOnlyList<IReadOnlyList<Vector3>> Strokes(string model, string character) =>
         model == "2016"
             ? LetterStrokes.Read(settings.data2016, settings.curvenames2016[character])

@@ -12,7 +12,7 @@ public class StrokeLimitsTests
     /// bowls of three segments for more than three quarters of a turn, the upper bowls of "s" and "3"
     /// in two segments, the last part of the upper loop of "8" in one.
     /// </summary>
-    private static readonly Dictionary<(string Model, string Stroke), double> tooFewSegments = new()
+    internal static readonly IReadOnlyDictionary<(string Model, string Stroke), double> TooFewSegments = new Dictionary<(string, string), double>
     {
         [("2016", "Å3")] = 19.5,
         [("2004", "a1")] = 10.5,
@@ -43,7 +43,7 @@ public class StrokeLimitsTests
 
         var figures = StrokeMeasure.Of(design.Strokes[name]);
 
-        var turn = tooFewSegments.GetValueOrDefault((model, name), StrokeFitter.MaxTurnDegrees);
+        var turn = TooFewSegments.GetValueOrDefault((model, name), StrokeFitter.MaxTurnDegrees);
         Assert.True(figures.WorstDeviation <= StrokeFitter.MaxDeviation, $"{name} strays {figures.WorstDeviation:P1} from its curve");
         Assert.True(figures.SharpestTurnDegrees <= turn, $"{name} turns {figures.SharpestTurnDegrees:F1} degrees at a smooth join");
     }

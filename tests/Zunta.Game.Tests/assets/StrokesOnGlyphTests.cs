@@ -63,6 +63,71 @@ public class StrokesOnGlyphTests
         });
     }
 
+    /// <summary>
+    /// Where the outline runs beside one smooth stretch of one stroke (not where two parts of the ink
+    /// meet, nor beside a corner the design makes), it turns gently: a sharp turn there is a notch.
+    /// Characters with a stroke that has too few segments to be both round and smooth turn at their
+    /// joins by design (see <see cref="StrokeLimitsTests.TooFewSegments"/>) and are left out.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shown))]
+    public void The_glyph_outline_is_smooth_where_it_follows_a_smooth_stroke(string model, string character)
+    {
+        const float sharp = 15, reach = GlyphOutline.PenWidth / 2 + 0.05f;
+        // The inner side of a corner the strokes make lies up to two units from the corner itself.
+        const float cornerReach = 2;
+        if (CurveNames(model, character).Any(name => StrokeLimitsTests.TooFewSegments.ContainsKey((model, name))))
+        {
+            return;
+        }
+        var strokes = Strokes(model, character);
+        var lines = strokes.Select(s => LetterStrokes.Sample(s, 1 / 32f)).ToList();
+        var corners = lines.SelectMany(line => line.Skip(1).SkipLast(1).Where((p, k) =>
+            Vector2.Dot(Vector2.Normalize(p - line[k]), Vector2.Normalize(line[k + 2] - p)) < Math.Cos(StrokeMeasure.CornerDegrees * Math.PI / 180))).ToList();
+        var along = lines.Select(line => line.Select((p, k) => line.Take(k + 1).Zip(line.Skip(1).Take(k), Vector2.Distance).Sum()).ToList()).ToList();
+
+        Assert.All(OutlineTurns(strokes).Where(t => t.TurnDegrees > sharp), turn =>
+        {
+            var near = lines.SelectMany((line, s) => line.Select((p, k) => (Stroke: s, Along: along[s][k], Point: p)))
+                .Where(n => Vector2.Distance(n.Point, turn.Point) <= reach).ToList();
+            var oneStretch = near.Count > 0 && near.All(n => n.Stroke == near[0].Stroke)
+                && near.Max(n => n.Along) - near.Min(n => n.Along) <= 2.5f * reach;
+            var byCorner = corners.Any(c => Vector2.Distance(c, turn.Point) <= cornerReach);
+            var byEnd = lines.Any(line => Vector2.Distance(line[0], turn.Point) <= reach || Vector2.Distance(line[^1], turn.Point) <= reach);
+            Assert.False(oneStretch && !byCorner && !byEnd,
+                $"the outline of {character} turns {turn.TurnDegrees:F0} degrees at {turn.Point} beside a smooth stroke");
+        });
+    }
+
+    /// <summary>Each point of the glyph's outline with how sharply the outline turns there, in degrees,
+    /// seen between the outline points a little way before and after it (the outline's coordinates
+    /// are rounded, so neighbours closer than that step in stairs). A path smaller than the pen, such
+    /// as the small hole of a ring, is all curve and is left out.</summary>
+    private static IEnumerable<(Vector2 Point, float TurnDegrees)> OutlineTurns(IEnumerable<IReadOnlyList<Vector3>> strokes)
+    {
+        const float away = 0.03f;
+        foreach (var path in GlyphOutline.Outline(strokes).Where(p => Math.Abs(Clipper2Lib.Clipper.Area(p)) > MathF.PI * GlyphOutline.PenWidth * GlyphOutline.PenWidth / 4))
+        {
+            var points = path.Select(p => new Vector2((float)p.x, (float)p.y)).ToList();
+            Vector2 Reached(int k, int way)
+            {
+                var at = k;
+                do
+                {
+                    at = (at + way + points.Count) % points.Count;
+                }
+                while (Vector2.Distance(points[at], points[k]) < away && at != k);
+                return points[at];
+            }
+            for (var k = 0; k < points.Count; k++)
+            {
+                var (a, b, c) = (Reached(k, -1), points[k], Reached(k, 1));
+                var cos = Vector2.Dot(Vector2.Normalize(b - a), Vector2.Normalize(c - b));
+                yield return (b, MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI);
+            }
+        }
+    }
+
     private static Mesh GlyphMesh(string character)
     {
         var folder = char.IsLower(character[0]) ? GlyphMeshes.SmallLettersFolder : GlyphMeshes.CapitalsFolder;

@@ -16,7 +16,7 @@ public static class GlyphOutline
     private const int Precision = 4;
 
     /// <summary>The outline's closed paths: outer boundaries and holes.</summary>
-    private static PathsD Outline(IEnumerable<IReadOnlyList<Vector3>> strokes)
+    internal static PathsD Outline(IEnumerable<IReadOnlyList<Vector3>> strokes)
     {
         var paths = new PathsD();
         foreach (var stroke in strokes)
