@@ -84,13 +84,16 @@ internal sealed class PreferenceValues
                 else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
                     result.Set(member.Name, number);
                 else
-                    throw new InvalidDataException($"has a value for \"{member.Name}\" that is neither a string nor a 32-bit integer");
+                    throw new InvalidDataException(
+                        $"has a value for \"{JsonEncodedText.Encode(member.Name, writerOptions.Encoder)}\" that is neither a string nor a 32-bit integer");
             }
             return result;
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"is not valid JSON ({e.Message})");
+            // The reader's message may quote the damaged text itself, line breaks and all.
+            var reason = e.Message.ReplaceLineEndings(" ");
+            throw new InvalidDataException($"is not valid JSON ({(reason.Length > 200 ? reason[..200] + "..." : reason)})");
         }
     }
 }
