@@ -27,6 +27,9 @@ public sealed class StrokeDemonstration : Component
     private const float InkSpacing = 0.08f;
     private const float TrailLength = 0.9f;
     private const float TipZ = -0.4f;
+
+    /// <summary>The demonstration's ink lies just behind the letter plane: over the glyph, under the dots, which show swelling on it.</summary>
+    private const float InkZ = 0.03f;
     private const float BallSwell = 0.8f;
     private const float BallSwellSeconds = 0.35f;
     private const int MenuLayerMask = 1 << GameManager.MenuLayer;
@@ -114,10 +117,11 @@ public sealed class StrokeDemonstration : Component
     {
         var at = PointAt(distance);
         tip.Transform.Position = at with { Z = TipZ };
-        if (ink.PositionCount == 0 || Vector3.DistanceSquared(ink.GetPosition(ink.PositionCount - 1), at) >= InkSpacing * InkSpacing)
+        var inkAt = at with { Z = InkZ };
+        if (ink.PositionCount == 0 || Vector3.DistanceSquared(ink.GetPosition(ink.PositionCount - 1), inkAt) >= InkSpacing * InkSpacing)
         {
             ink.PositionCount++;
-            ink.SetPosition(ink.PositionCount - 1, at);
+            ink.SetPosition(ink.PositionCount - 1, inkAt);
         }
         const int trailPoints = 8;
         trail.PositionCount = trailPoints;
