@@ -37,7 +37,7 @@ internal static class AppIcons
     private static byte[] Draw(int size)
     {
         var pieces = PaloksoLogo.Pieces().Select(p => (p.Mesh, p.Position));
-        return PngWriter.Encode(size, size, IconPainter.Paint(pieces, size, size * DiscShare / 2), 4);
+        return IconPainter.Paint(pieces, size, size * DiscShare / 2);
     }
 
     private static void Save(string path, byte[] contents)

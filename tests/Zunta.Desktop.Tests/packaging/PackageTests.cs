@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zunta.Desktop.Tests.Screens;
 using Zunta.Desktop.Tests.Window;
+using Zunta.Desktop.Window;
 using Zunta.Game.Screens;
 
 namespace Zunta.Desktop.Tests.Packaging;
@@ -63,6 +64,8 @@ public sealed class PackageTests(UnpackedPackage package) : IClassFixture<Unpack
         Assert.Equal("[Desktop Entry]", lines[0]);
         Assert.Equal(("Application", "Zunta", "zunta", "false", "Education;Game;"),
             (keys["Type"], keys["Name"], keys["Icon"], keys["Terminal"], keys["Categories"]));
+        // The window's class, so that a dock shows the game's window under this entry and its icon.
+        Assert.Equal(DesktopWindow.Title, keys["StartupWMClass"]);
         Assert.Contains("letters", keys["Comment"]);
         Assert.Contains("kirjain", keys["Comment[fi]"]);
         var (status, output) = Run("desktop-file-validate", [entry], new Dictionary<string, string?>());
