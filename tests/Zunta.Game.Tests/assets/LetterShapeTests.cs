@@ -50,6 +50,19 @@ public class LetterShapeTests
         });
     }
 
+    /// <summary>The points on the curve (the segment ends) span the band too, where a reader of the
+    /// text would look for it.</summary>
+    [Theory]
+    [InlineData("2016", "f", -3.8, 3.8)]
+    [InlineData("2004", "c", -4, 0.2)]
+    public void The_segment_ends_span_the_band(string model, string character, float bottom, float top)
+    {
+        var ends = Strokes(model, character).SelectMany(s => s.Where((_, k) => k % 2 == 0)).ToList();
+
+        Assert.Equal(bottom, ends.Min(p => p.Y), About);
+        Assert.Equal(top, ends.Max(p => p.Y), About);
+    }
+
     [Theory]
     [InlineData("2016", "Å Ä Ö", -4.9, -4.4, 4.7, 4.9)]
     [InlineData("2016", "å ä ö", -3.4, -3.4, 3.5, 3.5)]

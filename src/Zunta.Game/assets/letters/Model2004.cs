@@ -131,8 +131,8 @@ public static class Model2004
             // itself and turns into the bowl at a clear corner.
             ["b1"] = From(-BodyRadius, Cap).Line(-BodyRadius, Base).Line(OnCircle(-0.2f, BodyMiddle, BodyRadius, 145))
                 .Arc(-0.2f, BodyMiddle, -275, 3),
-            ["c1"] = FromEllipse(0.2f, BodyMiddle, BodyRadius, BodyRadius, 45)
-                .Ellipse(0.2f, BodyMiddle, 1, 270, 3),
+            // The segment ends of "c" fall on its top and bottom, so that its points span the body.
+            ["c1"] = FromCircle(0.2f, BodyMiddle, BodyRadius, 45).Arc(0.2f, BodyMiddle, 45, 1).Arc(0.2f, BodyMiddle, 180, 2),
             ["d1"] = Body(77).Arc(0, BodyMiddle, 283, 3)
                 .Line(BodyRadius, Cap).Line(BodyRadius, Base),
             ["e1"] = From(-BodyRadius, BodyMiddle).Line(BodyRadius, BodyMiddle)
