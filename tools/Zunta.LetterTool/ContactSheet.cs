@@ -16,7 +16,7 @@ internal static class ContactSheet
     public const string Characters = "ABCDEFGHIJKLMNOPQRSTUVWXYZÅÄÖabcdefghijklmnopqrstuvwxyzåäö1234567890";
     private const int Columns = 10;
     private const float Scale = 14;
-    private const int CellWidth = 150, CellHeight = 218;
+    private const int CellWidth = 150, CellHeight = 232;
     private const float CellTop = 6.2f, FiguresLine = 208;
 
     private static readonly SKColor glyph = new(205, 210, 220);
