@@ -19,6 +19,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private const string LayoutWindow = "##layout";
     private const float Margin = 8f;
     private const float LayoutWidth = 320f;
+    private const float PanelRounding = 6f;
 
     private readonly ScriptedGuiInput scripted = new();
     private readonly Dictionary<int, Vector2> scrollShown = [];
@@ -35,6 +36,10 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private string lastLabel = "";
 
     public Color LabelTextColor { get; set; } = Color.White;
+
+    public float LabelScale { get; set; } = 1;
+
+    public Vector2 TextSize(string text) => ImGui.CalcTextSize(text) * LabelScale;
 
     public void Press(string buttonText) => scripted.Press(buttonText);
 
@@ -113,6 +118,15 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         ColouredText(text);
         ImGui.PopTextWrapPos();
         ImGui.PopClipRect();
+        EndPlace();
+    }
+
+    public void Panel(Rect rect, Color fill)
+    {
+        Place(rect);
+        var corner = ImGui.GetCursorScreenPos();
+        ImGui.GetWindowDrawList().AddRectFilled(corner, corner + new Vector2(rect.Width, rect.Height),
+            ImGui.GetColorU32(new Vector4(fill.R, fill.G, fill.B, fill.A)), PanelRounding);
         EndPlace();
     }
 
@@ -195,7 +209,9 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     {
         var colour = LabelTextColor;
         ImGui.PushStyleColor(ImGuiCol.Text, new Vector4(colour.R, colour.G, colour.B, colour.A));
+        ImGui.SetWindowFontScale(LabelScale);
         ImGui.TextUnformatted(text);
+        ImGui.SetWindowFontScale(1);
         ImGui.PopStyleColor();
     }
 

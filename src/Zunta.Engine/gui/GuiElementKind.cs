@@ -3,6 +3,7 @@ namespace Zunta.Engine;
 public enum GuiElementKind
 {
     Label,
+    Panel,
     Button,
     TextField,
     ScrollView,

@@ -12,6 +12,12 @@ public interface IDebugGui
     /// <summary>The text colour of the label style; it stays until set again.</summary>
     Color LabelTextColor { get; set; }
 
+    /// <summary>The size of the label style's text as a share of the usual size; it stays until set again.</summary>
+    float LabelScale { get; set; }
+
+    /// <summary>The width and height in pixels of the text as a label in the label style, unwrapped.</summary>
+    Vector2 TextSize(string text);
+
     /// <summary>Called by the engine before the components' passes of a frame.</summary>
     void BeginPass();
 
@@ -19,6 +25,9 @@ public interface IDebugGui
     void EndPass();
 
     void Label(Rect rect, string text);
+
+    /// <summary>A filled rectangle with rounded corners, drawn under the controls that come after it in the pass.</summary>
+    void Panel(Rect rect, Color fill);
 
     /// <summary>True in the pass in which the button was pressed.</summary>
     bool Button(Rect rect, string text);

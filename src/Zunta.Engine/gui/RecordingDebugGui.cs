@@ -15,6 +15,15 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
 
     public Color LabelTextColor { get; set; } = Color.White;
 
+    public float LabelScale { get; set; } = 1;
+
+    /// <summary>As the window's font would measure it, about: 10 pixels a character and 18 a line at the usual size.</summary>
+    public Vector2 TextSize(string text)
+    {
+        var lines = text.Split('\n');
+        return new Vector2(lines.Max(line => line.Length) * 10, lines.Length * 18) * LabelScale;
+    }
+
     /// <summary>The controls of the last finished pass, in the order they were drawn.</summary>
     public IReadOnlyList<GuiElement> Elements { get; private set; } = [];
 
@@ -37,6 +46,8 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
     }
 
     public void Label(Rect rect, string text) => Add(GuiElementKind.Label, text, rect);
+
+    public void Panel(Rect rect, Color fill) => building.Add(new GuiElement(GuiElementKind.Panel, "", rect, fill));
 
     public bool Button(Rect rect, string text)
     {

@@ -155,10 +155,14 @@ public sealed class BlockValikko : Component
                    + "OPS2016: " + GameSettings.ops2016 + "\n"
                    + "Valitut kirjaimet: " + DoString(selectedOnes) + "\n"
                    + "Valitut kirjaimet prefs: " + Preferences.GetString(SelectionKey, "") + "\n";
-        var style = DebugGui.LabelTextColor;
-        DebugGui.LabelTextColor = Color.Black;
-        DebugGui.Label(DebugOverlay.Area(Screen), text);
-        DebugGui.LabelTextColor = style;
+        // Above the letter grid, between the back and the info buttons.
+        if (kolmedeeCamera?.GetComponent<Camera>() is not { } camera)
+        {
+            return;
+        }
+        var size = DebugOverlay.Size(DebugGui, text);
+        var gridTop = DebugOverlay.TopOf(camera, Screen, buttons);
+        DebugOverlay.Draw(DebugGui, DebugOverlay.Centred(Screen, size, Screen.Width / 2f, gridTop - DebugOverlay.Margin - size.Y), text);
     }
 
     /// <summary>Opens the tracing game; play schedules it by name.</summary>

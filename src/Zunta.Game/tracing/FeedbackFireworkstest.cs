@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Flow;
 
 namespace Zunta.Game.Tracing;
 
@@ -16,7 +17,7 @@ public sealed class FeedbackFireworkstest : Component
 
     protected override void OnDebugGui()
     {
-        if (!DebugGui.Button(new Rect(10, 10, 200, 100), "Boom"))
+        if (!DebugGui.Button(DebugOverlay.TopButton(Screen), "Boom"))
         {
             return;
         }

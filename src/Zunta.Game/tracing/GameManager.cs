@@ -257,8 +257,16 @@ public sealed class GameManager : Component
                    + "Aktiivinen kirjain: " + shared?.activeCharacter + "\n"
                    + "Aktiivinen index: " + shared?.activeCurveIndex.ToString(CultureInfo.InvariantCulture) + "\n"
                    + "Valitut kirjaimet: " + shared?.DoSelectedCharactersString() + "\n";
-        DebugGui.LabelTextColor = new Color(0, 0, 0, 1);
-        DebugGui.Label(DebugOverlay.Area(Screen), text);
+        // In the lower left corner, beside the eraser, or over it where the window is too narrow
+        // for both side by side; the back button stands higher.
+        var size = DebugOverlay.Size(DebugGui, text);
+        var above = DebugOverlay.Margin;
+        if (MainCamera is { } camera && Find(EraserName) is { } eraser && DebugOverlay.ScreenBox(camera, eraser.Transform) is { } box
+            && box.X < DebugOverlay.Margin + size.X + DebugOverlay.Margin)
+        {
+            above = Math.Max(above, Screen.Height - box.Y + DebugOverlay.Margin);
+        }
+        DebugOverlay.Draw(DebugGui, DebugOverlay.LowerLeft(Screen, size, above), text);
     }
 
     /// <summary>Lays out the stroke <c>activeCurveIndex</c> of the active character and shows the character.</summary>

@@ -258,11 +258,17 @@ public sealed class CurveEditorUITests : IDisposable
 
         public Color LabelTextColor { get => inner.LabelTextColor; set => inner.LabelTextColor = value; }
 
+        public float LabelScale { get => inner.LabelScale; set => inner.LabelScale = value; }
+
+        public Vector2 TextSize(string text) => inner.TextSize(text);
+
         public void BeginPass() => inner.BeginPass();
 
         public void EndPass() => inner.EndPass();
 
         public void Label(Rect rect, string text) => inner.Label(rect, text);
+
+        public void Panel(Rect rect, Color fill) => inner.Panel(rect, fill);
 
         public bool Button(Rect rect, string text) => inner.Button(rect, text);
 

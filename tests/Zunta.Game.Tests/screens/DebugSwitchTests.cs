@@ -60,10 +60,26 @@ public class DebugSwitchTests
 
         stage.Play("frames 1");
 
-        var overlay = Assert.Single(stage.Gui.Elements);
-        Assert.Equal(GuiElementKind.Label, overlay.Kind);
+        var overlay = OverlayOnScreen.AssertReadableAndClear(stage, PickingMenu.ButtonLayerMask);
         Assert.Equal("TESTI PÄÄLLÄ - SULJE PAINAMALLA DURAROZO LOGOA INFOSSA", overlay.Text);
-        Assert.Equal(new Rect(10, 200, 1000, 400), overlay.Rect);
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 600)]
+    [InlineData(480, 800)]
+    [InlineData(1920, 1080)]
+    public void In_any_window_the_overlay_stands_along_the_top_covering_no_control(int width, int height)
+    {
+        using var stage = new GameStage();
+        stage.Preferences.SetInt(DebugOverlay.Key, 1);
+        stage.Start(SceneIndex.InfoScreen);
+        stage.Engine.Screen.Resize(width, height);
+
+        stage.Play("frames 2");
+
+        OverlayOnScreen.AssertReadableAndClear(stage, PickingMenu.ButtonLayerMask);
+        Assert.InRange(Assert.Single(stage.Gui.Elements, element => element.Kind == GuiElementKind.Panel).Rect!.Value.Y, 0, height * 0.1f);
     }
 
     [Fact]
@@ -74,7 +90,7 @@ public class DebugSwitchTests
         Assert.Empty(stage.Gui.Elements);
 
         stage.Play(Presses(PlokInfoButton.PressCount) + "\nframes 1");
-        Assert.Single(stage.Gui.Elements);
+        Assert.Single(stage.Gui.Elements, element => element.Kind == GuiElementKind.Label);
 
         stage.Play(Presses(1) + "\nframes 1");
         Assert.Empty(stage.Gui.Elements);

@@ -204,10 +204,23 @@ public class SelectionInputTests
             Assert.Empty(labels);
             return;
         }
-        var overlay = Assert.Single(labels);
+        var overlay = OverlayOnScreen.AssertReadableAndClear(stage, BlockValikko.ButtonLayerMask);
         Assert.Equal(DebugOverlay.Header + lines, overlay.Text);
-        Assert.Equal(new Rect(10, stage.Engine.Screen.Height * 0.5f - 100, stage.Engine.Screen.Width, 400), overlay.Rect);
-        Assert.Equal(Color.Black, overlay.TextColor);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(480, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void In_any_window_the_debug_overlay_covers_no_control(int width, int height)
+    {
+        using var stage = SelectionStage.Open(prepare: preferences => preferences.SetInt(DebugOverlay.Key, 1));
+        stage.Engine.Screen.Resize(width, height);
+        stage.TapLetter("K");
+        stage.Play("seconds 1");
+
+        OverlayOnScreen.AssertReadableAndClear(stage, BlockValikko.ButtonLayerMask);
     }
 
     [Theory]

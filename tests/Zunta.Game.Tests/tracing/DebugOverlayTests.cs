@@ -1,4 +1,5 @@
 using Zunta.Engine;
+using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
 
@@ -13,19 +14,30 @@ public class DebugOverlayTests
         Assert.False(stage.Manager.furthestInfo!.Enabled);
     }
 
-    [Fact]
-    public void With_the_debug_flag_on_the_overlay_shows_the_run_in_black_in_the_middle_of_the_screen()
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 600)]
+    [InlineData(480, 800)]
+    [InlineData(1920, 1080)]
+    public void With_the_debug_flag_on_the_overlay_shows_the_run_on_a_light_panel_covering_no_control_nor_the_fireworks_button(int width, int height)
     {
         using var stage = TracingStage.Open("A,B", debugFlag: 1);
+        stage.Engine.Screen.Resize(width, height);
+        stage.Frames(40);
 
-        var overlay = Assert.Single(stage.Gui.Elements, element => element.Kind == GuiElementKind.Label);
+        var boom = Assert.Single(stage.Gui.Elements, element => element is { Kind: GuiElementKind.Button, Text: "Boom" }).Rect!.Value;
+        var markers = new[] { stage.Manager.startButton!, stage.Manager.endButton! }.Select(marker => OverlayOnScreen.ScreenBox(stage, (BoxCollider)marker.GetComponent<Collider>()!));
+        var overlay = OverlayOnScreen.AssertReadableAndClear(stage, 1 << GameManager.MenuLayer, [boom, .. markers]);
 
         Assert.Equal(
             "TESTI PÄÄLLÄ\nSULJE PAINAMALLA DURAROZO LOGOA INFOSSA\n"
             + "OPS2016: True\nAktiivinen kirjain: A\nAktiivinen index: 0\nValitut kirjaimet: A, B, \n",
             overlay.Text);
-        Assert.Equal(Color.Black, overlay.TextColor);
-        Assert.Equal(new Rect(10, 800 * 0.5f - 100, 1280, 400), overlay.Rect);
+        foreach (var control in stage.Engine.Scene.Colliders.Where(collider => collider.Object.Layer == GameManager.MenuLayer))
+        {
+            var at = stage.Camera.WorldToScreen(control.WorldCenter);
+            Assert.False(at.X >= boom.X && at.X <= boom.X + boom.Width && at.Y >= boom.Y && at.Y <= boom.Y + boom.Height, $"Boom over {control.Object.Name}");
+        }
     }
 
     [Fact]
