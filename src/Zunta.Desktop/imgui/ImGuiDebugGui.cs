@@ -148,12 +148,12 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         lastLabel = text;
     }
 
-    public string LayoutTextField(string text)
+    public string LayoutTextField(string text, string hint = "")
     {
         text = Typed(text);
         Layout();
         ImGui.SetNextItemWidth(ItemWidth);
-        ImGui.InputText("", ref text, 4096);
+        ImGui.InputTextWithHint("", hint, ref text, 4096);
         ImGui.PopID();
         return text;
     }
@@ -170,7 +170,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     {
         Layout();
         var index = scrollIndex++;
-        ImGui.BeginChild("scroll", new Vector2(ItemWidth, maxHeight), true);
+        ImGui.BeginChild("scroll", new Vector2(ItemWidth, maxHeight), true, ImGuiWindowFlags.HorizontalScrollbar);
         scrollDepth++;
         if (!scrollShown.TryGetValue(index, out var shown) || shown != scrollPosition)
         {
@@ -198,7 +198,9 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         text = Typed(text);
         Layout();
         var lines = Math.Clamp(text.Count(c => c == '\n') + 1, 3, 12);
-        ImGui.InputTextMultiline("", ref text, 1 << 16, new Vector2(ItemWidth, (lines + 1) * ImGui.GetTextLineHeight()));
+        // Inside a scroll view the area is as wide as its longest line, so the view scrolls sideways to it.
+        var width = scrollDepth > 0 ? Math.Max(ItemWidth, ImGui.CalcTextSize(text).X + 4 * ImGui.GetStyle().FramePadding.X) : ItemWidth;
+        ImGui.InputTextMultiline("", ref text, 1 << 16, new Vector2(width, (lines + 1) * ImGui.GetTextLineHeight()));
         ImGui.PopID();
         return text;
     }

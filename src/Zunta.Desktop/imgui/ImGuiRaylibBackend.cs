@@ -128,7 +128,8 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
     /// <summary>
     /// Modifiers first, so that shortcuts see them; then every key whose state changed; then keys
     /// that went down and up between two frames, which ImGui's event queue plays as a press and a
-    /// release on consecutive frames.
+    /// release on consecutive frames, inside the modifiers tapped with them, so that a quick
+    /// Ctrl+A still selects all.
     /// </summary>
     private void FeedKeys(ImGuiIOPtr io, IReadOnlyList<ImGuiKey> down, IReadOnlyList<ImGuiKey> tapped)
     {
@@ -141,10 +142,19 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
         {
             io.AddKeyEvent(key, now.Contains(key));
         }
+        var tappedModifiers = tapped.Where(key => !now.Contains(key)).Select(ImGuiKeyMap.ModifierOf).OfType<ImGuiKey>().Distinct().ToList();
+        foreach (var modifier in tappedModifiers)
+        {
+            io.AddKeyEvent(modifier, true);
+        }
         foreach (var key in tapped.Where(key => !now.Contains(key)))
         {
             io.AddKeyEvent(key, true);
             io.AddKeyEvent(key, false);
+        }
+        foreach (var modifier in tappedModifiers)
+        {
+            io.AddKeyEvent(modifier, false);
         }
         keysDown.Clear();
         keysDown.UnionWith(now);

@@ -34,8 +34,11 @@ public interface IDebugGui
 
     void LayoutLabel(string text);
 
-    /// <summary>A one-line text field showing <paramref name="text"/>; returns the text as the user left it.</summary>
-    string LayoutTextField(string text);
+    /// <summary>
+    /// A one-line text field showing <paramref name="text"/>, or while it is empty the faint
+    /// <paramref name="hint"/>; returns the text as the user left it.
+    /// </summary>
+    string LayoutTextField(string text, string hint = "");
 
     bool LayoutButton(string text);
 

@@ -61,7 +61,7 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
         lastLabel = text;
     }
 
-    public string LayoutTextField(string text) => Field(GuiElementKind.TextField, text);
+    public string LayoutTextField(string text, string hint = "") => Field(GuiElementKind.TextField, text, hint);
 
     public bool LayoutButton(string text)
     {
@@ -81,10 +81,10 @@ public sealed class RecordingDebugGui : IDebugGui, IScriptableGui
 
     public string LayoutTextArea(string text) => Field(GuiElementKind.TextArea, text);
 
-    private string Field(GuiElementKind kind, string text)
+    private string Field(GuiElementKind kind, string text, string hint = "")
     {
         var result = scripted.TakeTyping(lastLabel, text);
-        Add(kind, result, null);
+        building.Add(new GuiElement(kind, result, null, LabelTextColor, hint));
         return result;
     }
 

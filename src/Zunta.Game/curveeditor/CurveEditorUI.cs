@@ -21,6 +21,9 @@ public sealed class CurveEditorUI : Component
     private const int pointLayerMask = 1 << PointLayer;
     private const float textViewHeight = 300;
 
+    /// <summary>What the empty curve name field shows: a name such as the curves have.</summary>
+    public const string CurveNameHint = "A1, a2, 41...";
+
     private SceneObject? draggingObject;
 
     private bool dragging;
@@ -66,9 +69,9 @@ public sealed class CurveEditorUI : Component
         character!.Text = DebugGui.LayoutTextField(character.Text);
         ShowGlyph(character.Text);
         DebugGui.LayoutLabel("Curve name");
-        lineEditor!.curvename = DebugGui.LayoutTextField(lineEditor.curvename);
+        lineEditor!.curvename = DebugGui.LayoutTextField(lineEditor.curvename, CurveNameHint);
         DebugGui.LayoutLabel("File name");
-        lineEditor.filename = DebugGui.LayoutTextField(lineEditor.filename);
+        lineEditor.filename = DebugGui.LayoutTextField(lineEditor.filename, LineEditor.DefaultFileName);
         if (DebugGui.LayoutButton("SAVE"))
         {
             Report(lineEditor.SaveToFile);

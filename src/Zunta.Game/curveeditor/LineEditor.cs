@@ -37,10 +37,13 @@ public sealed class LineEditor : Component
     /// <summary>The segment: a line renderer that draws in world coordinates.</summary>
     public Template? curvePrefab;
 
-    /// <summary>The curve file; a relative path is taken from the working directory.</summary>
-    public string filename = "points.txt";
+    /// <summary>The file read and written when <see cref="filename"/> is left empty.</summary>
+    public const string DefaultFileName = "points.txt";
 
-    private string _curvename = "None";
+    /// <summary>The curve file, <see cref="DefaultFileName"/> while empty; a relative path is taken from the working directory.</summary>
+    public string filename = "";
+
+    private string _curvename = "";
 
     private ZuntaCurve activeCurve = new();
 
@@ -48,6 +51,8 @@ public sealed class LineEditor : Component
     public string fileText = "";
 
     private readonly CurveTools curvetool = new();
+
+    private string FilePath => filename.Length > 0 ? filename : DefaultFileName;
 
     /// <summary>The name under which the curve is saved and loaded.</summary>
     public string curvename
@@ -95,15 +100,15 @@ public sealed class LineEditor : Component
     /// file as it was is kept first as its next numbered backup. Returns the line that says what
     /// was done; a failure is logged with the curve and the file before it goes on to the caller.
     /// </summary>
-    public string SaveToFile() => Naming($"Saving curve \"{curvename}\" to {filename}", () =>
+    public string SaveToFile() => Naming($"Saving curve \"{curvename}\" to {FilePath}", () =>
     {
         activeCurve.name = curvename;
         SetPointsToActiveCurve();
         RemoveIfOldFound();
         AppendActiveCurveToFileText();
         var backup = KeepChangedCurves();
-        TextFiles.WriteAllText(filename, fileText);
-        return $"Saved {curvename} to {filename}" + (backup is null ? "" : $"; the previous file is kept as {backup}");
+        TextFiles.WriteAllText(FilePath, fileText);
+        return $"Saved {curvename} to {FilePath}" + (backup is null ? "" : $"; the previous file is kept as {backup}");
     });
 
     /// <summary>
@@ -112,13 +117,13 @@ public sealed class LineEditor : Component
     /// drawing as it is. Returns the line that says what was done; a failure is logged with the
     /// curve and the file before it goes on to the caller.
     /// </summary>
-    public string LoadFromFile() => Naming($"Loading curve \"{curvename}\" from {filename}", () =>
+    public string LoadFromFile() => Naming($"Loading curve \"{curvename}\" from {FilePath}", () =>
     {
-        fileText = TextFiles.ReadAllText(filename);
+        fileText = TextFiles.ReadAllText(FilePath);
         activeCurve = curvetool.GetCurve(fileText, curvename);
         amountOfLines = activeCurve.GetAmountOfLines();
         UpdateAllPoints();
-        return $"Loaded {curvename} from {filename}, {activeCurve.curvePoints.Count} points";
+        return $"Loaded {curvename} from {FilePath}, {activeCurve.curvePoints.Count} points";
     });
 
     /// <summary>Adds a point object at a world position, named and labelled "p" and its number.</summary>
@@ -243,11 +248,11 @@ public sealed class LineEditor : Component
         {
             return null;
         }
-        var backup = TextFiles.KeepBackup(filename);
+        var backup = TextFiles.KeepBackup(FilePath);
         var what = new[] { ("changes", changed), ("drops", dropped) }
             .Where(part => part.Item2.Count > 0)
             .Select(part => $"{part.Item1} {part.Item2.Count} {(part.Item2.Count == 1 ? "curve" : "curves")} ({string.Join(", ", part.Item2)})");
-        Log.Warning($"Saving {filename} {string.Join(" and ", what)} that the file held; the previous file is kept as {backup}");
+        Log.Warning($"Saving {FilePath} {string.Join(" and ", what)} that the file held; the previous file is kept as {backup}");
         return backup;
     }
 
@@ -289,7 +294,7 @@ public sealed class LineEditor : Component
     {
         try
         {
-            return TextFiles.ReadAllText(filename);
+            return TextFiles.ReadAllText(FilePath);
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -37,4 +37,46 @@ public sealed class EditorWindowTests : IDisposable
         ];
         AssertShown((actual, regions));
     }
+
+    /// <summary>Presses and lets go the real mouse button at a pixel of the game's window, slowly enough for the debug GUI to see both.</summary>
+    private static void Click(string window, int x, int y)
+    {
+        Xdotool.Run("mousemove", "--window", window, "--sync", $"{x}", $"{y}");
+        Xdotool.Run("mousedown", "1");
+        Thread.Sleep(150);
+        Xdotool.Run("mouseup", "1");
+        Thread.Sleep(300);
+    }
+
+    [DeviceFact]
+    public void On_the_real_keyboard_Ctrl_A_selects_a_field_s_text_so_that_typing_replaces_it()
+    {
+        // The panel's fields at 1280 x 800: the curve name at y 122, the file name at y 172; Append Line and SAVE below.
+        var run = WindowRun.Start(folder, null, ["--scene", "editor", "--size", "1280x800"], whileRunning: game =>
+        {
+            game.WaitForLog("[info] Loaded scene 60");
+            var window = Xdotool.GameWindow();
+            Xdotool.Run("windowfocus", "--sync", window);
+            // The panel answers the pointer once its first pass has been drawn.
+            Thread.Sleep(500);
+            Click(window, 176, 122);
+            Xdotool.Run("type", "--delay", "80", "A1");
+            Click(window, 176, 172);
+            Xdotool.Run("type", "--delay", "80", "first.txt");
+            Xdotool.Run("key", "ctrl+a");
+            Thread.Sleep(300);
+            Xdotool.Run("type", "--delay", "80", "mine.txt");
+            Click(window, 68, 256);
+            Click(window, 40, 200);
+            var saved = Path.Combine(folder, "mine.txt");
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(saved) && waited.Elapsed < TimeSpan.FromSeconds(20);)
+            {
+                Thread.Sleep(100);
+            }
+            game.Stop();
+        });
+
+        Assert.True(File.Exists(Path.Combine(folder, "mine.txt")), string.Join("\n", run.LogLines));
+        Assert.False(File.Exists(Path.Combine(folder, "first.txtmine.txt")));
+    }
 }

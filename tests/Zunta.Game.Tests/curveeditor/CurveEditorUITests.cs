@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.CurveEditor;
 using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Tests.CurveEditor;
@@ -31,9 +32,9 @@ public sealed class CurveEditorUITests : IDisposable
                 (GuiElementKind.Label, "View text:"),
                 (GuiElementKind.TextField, "A"),
                 (GuiElementKind.Label, "Curve name"),
-                (GuiElementKind.TextField, "None"),
+                (GuiElementKind.TextField, ""),
                 (GuiElementKind.Label, "File name"),
-                (GuiElementKind.TextField, "points.txt"),
+                (GuiElementKind.TextField, ""),
                 (GuiElementKind.Button, "SAVE"),
                 (GuiElementKind.Button, "LOAD"),
                 (GuiElementKind.Button, "Append Line"),
@@ -44,6 +45,30 @@ public sealed class CurveEditorUITests : IDisposable
             ],
             stage.Gui.Elements.Select(element => (element.Kind, element.Text)));
         Assert.All(stage.Gui.Elements, element => Assert.Null(element.Rect));
+    }
+
+    [Fact]
+    public void The_name_fields_start_empty_with_a_faint_hint_so_what_is_typed_is_all_they_hold()
+    {
+        stage.Play("frames 1");
+        var fields = stage.Gui.Elements.Where(element => element.Kind == GuiElementKind.TextField).ToList();
+        Assert.Equal([("A", ""), ("", CurveEditorUI.CurveNameHint), ("", LineEditor.DefaultFileName)], fields.Select(field => (field.Text, field.Hint)));
+
+        stage.Play("gui-field File name | mine.txt\nframes 1");
+
+        Assert.Equal("mine.txt", stage.Editor.filename);
+        Assert.Equal("mine.txt", stage.Gui.Elements.Where(element => element.Kind == GuiElementKind.TextField).Last().Text);
+    }
+
+    [Fact]
+    public void With_the_file_name_left_empty_the_curve_is_saved_to_and_loaded_from_the_default_file()
+    {
+        stage.Play("frames 1\ngui-button Append Line\ngui-field Curve name | B1\ngui-button SAVE\nframes 1");
+
+        Assert.Equal(["B1"], CurveTexts.Names(stage.Files.ReadAllText(LineEditor.DefaultFileName)));
+        stage.Play("gui-button Remove Line\nframes 1\ngui-button LOAD\nframes 1");
+        Assert.Equal(3, stage.Points.Count);
+        Assert.Empty(stage.Errors);
     }
 
     [Fact]
@@ -125,7 +150,7 @@ public sealed class CurveEditorUITests : IDisposable
 
     [Theory]
     [InlineData("gui-field Curve name | \ngui-button SAVE", "Saving curve \"\" to mine.txt failed", "Empty name on your curve", "ArgumentException")]
-    [InlineData("gui-field File name | gone.txt\ngui-button LOAD", "Loading curve \"None\" from gone.txt failed", "Could not find file 'gone.txt'.", "FileNotFoundException")]
+    [InlineData("gui-field File name | gone.txt\ngui-button LOAD", "Loading curve \"\" from gone.txt failed", "Could not find file 'gone.txt'.", "FileNotFoundException")]
     [InlineData("gui-field Curve name | Z1\ngui-button LOAD", "Loading curve \"Z1\" from mine.txt failed", "Curve: Z1 not found", "KeyNotFoundException")]
     public void A_failed_save_or_load_says_which_it_was_and_on_which_file_then_what_went_wrong_and_where(string replay, string operation, string message, string exception)
     {
@@ -274,7 +299,7 @@ public sealed class CurveEditorUITests : IDisposable
 
         public void LayoutLabel(string text) => inner.LayoutLabel(text);
 
-        public string LayoutTextField(string text) => inner.LayoutTextField(text);
+        public string LayoutTextField(string text, string hint = "") => inner.LayoutTextField(text, hint);
 
         public bool LayoutButton(string text) => inner.LayoutButton(text);
 
