@@ -84,8 +84,8 @@ public static class FlowSoak
         },
         SceneIndex.InfoScreen => "seconds 1\ntap Back",
         SceneIndex.LetterSelection => Selection(engine, random),
-        SceneIndex.TracingGame => engine.Scene.ActiveComponents<GameManager>().SingleOrDefault() is { } manager && StrokeReady(manager)
-            ? Trace(manager)
+        SceneIndex.TracingGame => engine.Scene.ActiveComponents<GameManager>().SingleOrDefault() is { } manager && TracingFinger.StrokeReady(manager)
+            ? TracingFinger.Trace(manager) + "\nframes 2"
             : "frames 5",
         _ => "frames 5",
     };
@@ -104,23 +104,5 @@ public static class FlowSoak
         moves.Append("tap ").Append(BlockValikko.RepetitionPrefix).Append(random.Next(1, 3)).Append('\n');
         moves.Append("seconds 1\ntap ").Append(SelectionScene.PlayButtonName).Append("\nseconds 0.5\n");
         return moves.ToString();
-    }
-
-    private static bool StrokeReady(GameManager manager) =>
-        manager.startButton is { Exists: true, IsDestroyPending: false } && manager.piirtopallot.Count > 0;
-
-    /// <summary>The finger goes down on the start marker, passes every ball in order and lifts on the end marker.</summary>
-    private static string Trace(GameManager manager)
-    {
-        var points = manager.piirtopallot.Select(ball => ball.Transform.Position)
-            .Prepend(manager.startButton!.Transform.Position)
-            .Append(manager.endButton!.Transform.Position)
-            .ToList();
-        var moves = new StringBuilder();
-        for (var i = 0; i < points.Count; i++)
-        {
-            moves.Append(FormattableString.Invariant($"{(i == 0 ? "press-world" : "move-world")} {points[i].X} {points[i].Y}\n"));
-        }
-        return moves.Append("release\nframes 2").ToString();
     }
 }

@@ -1,9 +1,11 @@
 using System.Text;
-using Zunta.Game.Tracing;
 
-namespace Zunta.Game.Tests;
+namespace Zunta.Game.Tracing;
 
-/// <summary>A scripted finger for the real tracing scene: it waits for a laid-out stroke and traces it as replay text.</summary>
+/// <summary>
+/// A scripted finger for the tracing scene, for scenario tests and long unattended runs: it waits
+/// for a laid-out stroke and traces it as replay text.
+/// </summary>
 public static class TracingFinger
 {
     /// <summary>A stroke is laid out and not yet being taken away.</summary>
