@@ -28,14 +28,10 @@ public static class RegularFile
     /// </summary>
     public static string? OtherKind(string path)
     {
-        if (!OperatingSystem.IsLinux())
+        var status = new byte[statxSize];
+        if (!OperatingSystem.IsLinux() || !Stat(path, status))
         {
             return Directory.Exists(path) ? "a folder" : null;
-        }
-        var status = new byte[statxSize];
-        if (statx(atCurrentFolder, path, 0, typeField, status) != 0)
-        {
-            return null;
         }
         return (BitConverter.ToUInt16(status, modeOffset) & 0xF000) switch
         {
@@ -45,7 +41,7 @@ public static class RegularFile
             0x2000 => "a character device",
             0x6000 => "a block device",
             0xC000 => "a socket",
-            _ => "not a file",
+            _ => "something other than a file",
         };
     }
 
@@ -89,6 +85,19 @@ public static class RegularFile
         catch (DecoderFallbackException)
         {
             throw new InvalidDataException($"{path} is not UTF-8 text");
+        }
+    }
+
+    /// <summary>The path's status, following links, into the buffer; false when there is nothing at the path or the system cannot say.</summary>
+    private static bool Stat(string path, byte[] status)
+    {
+        try
+        {
+            return statx(atCurrentFolder, path, 0, typeField, status) == 0;
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
         }
     }
 
