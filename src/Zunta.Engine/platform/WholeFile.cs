@@ -7,7 +7,8 @@ namespace Zunta.Engine;
 /// Writes files whole or not at all: the bytes go to a temporary file "NAME.tmp-ID" beside the
 /// file, are flushed to the disk and renamed over it, so a crash or a full disk leaves the old file
 /// or the new one, never a part. A symbolic link is written through: its target gets the bytes and
-/// the link stays. Temporaries that a killed write left behind are removed by
+/// the link stays. Anything at the path that is no regular file (a FIFO, a device) is never
+/// replaced: the write fails instead. Temporaries that a killed write left behind are removed by
 /// <see cref="RemoveStaleTemporaries"/>.
 /// </summary>
 public static partial class WholeFile
@@ -18,6 +19,10 @@ public static partial class WholeFile
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var target = Target(path);
+        if (RegularFile.OtherKind(target) is { } kind)
+        {
+            throw new IOException($"{target} is {kind}, not a regular file; left it as it is");
+        }
         var temporary = $"{target}.tmp-{Guid.NewGuid():N}";
         try
         {

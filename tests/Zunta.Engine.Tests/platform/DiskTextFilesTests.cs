@@ -33,6 +33,19 @@ public sealed class DiskTextFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_write_over_a_FIFO_fails_and_leaves_it_as_it_is()
+    {
+        var path = folder.File("points.txt");
+        System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+
+        var failure = Assert.ThrowsAny<IOException>(() => files.WriteAllText(path, "text"));
+
+        Assert.Equal($"{path} is a FIFO, not a regular file; left it as it is", failure.Message);
+        Assert.Equal(["points.txt"], folder.Entries());
+        Assert.Equal("a FIFO", RegularFile.OtherKind(path));
+    }
+
+    [Fact]
     public void A_write_into_a_missing_folder_fails_with_the_file_systems_error()
     {
         Assert.Throws<DirectoryNotFoundException>(() => files.WriteAllText(folder.File("missing", "points.txt"), "text"));
