@@ -22,6 +22,15 @@ public sealed class InGameMenu : Component
     private const float SlideShare = 0.3f;
     private const float ZoomShare = 0.2f;
 
+    /// <summary>The share of the view's height at the top middle that the progress row takes.</summary>
+    private const float RowBand = 0.1f;
+
+    /// <summary>A little space kept between the letter and the controls, as a share of the view.</summary>
+    private const float Gap = 0.01f;
+
+    private static readonly Vector3[] boxCorners =
+        [.. from x in new[] { -0.5f, 0.5f } from y in new[] { -0.5f, 0.5f } from z in new[] { -0.5f, 0.5f } select new Vector3(x, y, z)];
+
     public GameManager? manager;
 
     /// <summary>Viewport position of the menu's object: x, y as shares of the view, z as distance from the camera.</summary>
@@ -66,6 +75,7 @@ public sealed class InGameMenu : Component
         if (guiCamera is not null)
         {
             home = new Vector2(guiCamera.Transform.Position.X, guiCamera.Transform.Position.Y);
+            FollowView();
             FitView();
             guiCamera.OrthographicSize = targetSize * fitSize / ViewFit.ReferenceSize;
         }
@@ -103,9 +113,31 @@ public sealed class InGameMenu : Component
         {
             return;
         }
-        var (centre, size) = ViewFit.Fit(layout.Min, layout.Max, home, guiCamera.Aspect);
+        var (centre, size) = ViewFit.Fit(layout.Min, layout.Max, home, guiCamera.Aspect, Rooms(guiCamera));
         guiCamera.Transform.Position = new Vector3(centre, guiCamera.Transform.Position.Z);
         fitSize = size;
+    }
+
+    /// <summary>
+    /// What the menu's buttons and the eraser take of the view, read from where they stand: as
+    /// columns at the sides, with the progress row's band at the top, or as bands at the top and the
+    /// bottom. The size choices are left out: they only slide out over the letter for a moment.
+    /// </summary>
+    private ViewRoom[] Rooms(Camera camera)
+    {
+        var (left, right, top, bottom) = (0f, 0f, RowBand, 0f);
+        foreach (var control in Object.GetComponentsInChildren<BoxCollider>())
+        {
+            if (control.Object.Layer != GameManager.MenuLayer || Choices.Contains(control.Transform))
+            {
+                continue;
+            }
+            var corners = boxCorners.Select(corner => camera.WorldToViewport(control.Transform.TransformPoint(control.Center + control.Size * corner))).ToList();
+            var (low, high) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+            (left, right) = low.X + high.X < 1 ? (Math.Max(left, high.X), right) : (left, Math.Max(right, 1 - low.X));
+            (top, bottom) = low.Y + high.Y > 1 ? (Math.Max(top, 1 - low.Y), bottom) : (top, Math.Max(bottom, high.Y));
+        }
+        return [new ViewRoom(left + Gap, right + Gap, RowBand, Gap), new ViewRoom(Gap, Gap, top + Gap, bottom + Gap)];
     }
 
     private void FollowView()

@@ -19,6 +19,9 @@ public sealed class ProgressRow : Component
     /// <summary>The room for the row in the menu's own units, at the view's reference size: the view's width less the corner buttons.</summary>
     private const float ButtonsWidth = 4.8f;
 
+    /// <summary>The share of the view's width the corner buttons keep from each side edge.</summary>
+    private const float SideMargin = 0.02f;
+
     private const float Spacing = 0.8f;
 
     private const float PipSpacing = 0.3f;
@@ -46,7 +49,7 @@ public sealed class ProgressRow : Component
             return;
         }
         var settings = manager.settings;
-        var room = (int)MathF.Round((2 * ViewFit.ReferenceSize * camera.Aspect * (1 - 2 * ViewFit.SideMargin) - ButtonsWidth) * 10);
+        var room = (int)MathF.Round((2 * ViewFit.ReferenceSize * camera.Aspect * (1 - 2 * SideMargin) - ButtonsWidth) * 10);
         var now = (settings.activeCharacter, settings.howManyTimesPracticed, manager.InRewardPause, room);
         if (now == shown)
         {

@@ -8,6 +8,11 @@ public class TracingViewTests
 {
     private static readonly string[] controls = ["BackButton", "SizeButton", GameManager.EraserName];
 
+    /// <summary>Every control of the menu a child can touch now: its buttons and the eraser, not the size choices folded under the size button.</summary>
+    private static IEnumerable<string> MenuControls(TracingStage stage) =>
+        stage.Engine.Scene.Colliders.Where(collider => collider.Object.Layer == GameManager.MenuLayer && collider.Object.ActiveInHierarchy && !collider.Object.Name.StartsWith("SizeChoice"))
+            .Select(collider => collider.Object.Name);
+
     /// <summary>The screen rectangle (left, top, right, bottom) of a world box through the main camera.</summary>
     private static (float Left, float Top, float Right, float Bottom) OnScreen(GameStage stage, IEnumerable<Vector3> corners)
     {
@@ -53,7 +58,8 @@ public class TracingViewTests
         Assert.InRange(area.Right, 0, width);
         Assert.InRange(area.Top, 0, height);
         Assert.InRange(area.Bottom, 0, height);
-        foreach (var name in controls)
+        Assert.Superset(controls.ToHashSet(), MenuControls(stage).ToHashSet());
+        foreach (var name in MenuControls(stage))
         {
             var control = Control(stage, name);
             Assert.False(Overlap(area, control), $"{name} {control} over the letter {area}");
@@ -107,13 +113,21 @@ public class TracingViewTests
         Assert.False(Overlap(area, Control(stage, "BackButton")));
     }
 
-    [Theory]
-    [InlineData(1.6f, 7f)]
-    [InlineData(0.6f, 7f)]
-    public void A_letter_that_fits_leaves_the_view_as_it_was(float aspect, float size)
+    public static TheoryData<float, Vector2, float> Fits => new()
     {
-        var (centre, fitted) = ViewFit.Fit(new Vector2(-2, -3), new Vector2(2, 3), new Vector2(0, -1), aspect);
+        { 1.6f, new Vector2(0, -1), 7 },
+        { 0.6f, new Vector2(0, 0), 3 / (1 - 2 * 0.3f) },
+        { 0.3f, new Vector2(0, 0), 2 / (0.3f * 0.8f) },
+    };
 
-        Assert.Equal((new Vector2(0, -1), size), (centre, fitted));
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void A_letter_that_fits_leaves_the_view_as_it_was_and_one_that_does_not_gets_the_smallest_view_that_holds_it(float aspect, Vector2 centre, float size)
+    {
+        ViewRoom[] rooms = [new(0.3f, 0.3f, 0.1f, 0), new(0.1f, 0.1f, 0.3f, 0.2f)];
+
+        var (looksAt, fitted) = ViewFit.Fit(new Vector2(-2, -3), new Vector2(2, 3), new Vector2(0, -1), aspect, rooms);
+
+        Assert.Equal((centre, size), (looksAt, fitted));
     }
 }
