@@ -9,8 +9,8 @@ namespace Zunta.LetterTool;
 /// </summary>
 internal static class AppIcons
 {
-    public const string Folder = "packaging/icons";
-    public static readonly int[] PngSizes = [256, 128, 64, 48, 32];
+    private const string Folder = "packaging/icons";
+    private static readonly int[] PngSizes = [256, 128, 64, 48, 32];
     private static readonly int[] IcoSizes = [.. PngSizes, 16];
 
     /// <summary>The disc's diameter as a share of the icon's side: a thin clear margin stays round it.</summary>
