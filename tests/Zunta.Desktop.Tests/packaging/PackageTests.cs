@@ -136,15 +136,13 @@ public sealed class PackageTests(UnpackedPackage package) : IClassFixture<Unpack
         Assert.All(["%APPDATA%", "Zunta.exe", "Library/Application Support", "[linux]", "@VERSION@"], foreign => Assert.DoesNotContain(foreign, text));
     }
 
+    /// <summary>The native libraries and the runtime; the executable's packages are checked without a package, in NoticesTests.</summary>
     [PackageTheory]
     [InlineData("raylib 5.5")]
-    [InlineData("Raylib-cs 7.0.2")]
     [InlineData("Dear ImGui 1.89")]
-    [InlineData("ImGui.NET 1.89.1")]
-    [InlineData("Clipper2 2.0.0")]
     [InlineData(".NET 10.0.")]
     [InlineData("License notice for")]
-    public void The_notices_give_each_bundled_library_with_its_licence(string heading)
+    public void The_notices_give_the_native_libraries_and_the_runtime_with_its_own_notices(string heading)
     {
         var notices = File.ReadAllText(Path.Combine(package.Folder, "THIRD-PARTY-NOTICES.txt"));
 
