@@ -128,36 +128,42 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
     /// <summary>
     /// Modifiers first, so that shortcuts see them; then every key whose state changed; then keys
     /// that went down and up between two frames, which ImGui's event queue plays as a press and a
-    /// release on consecutive frames, inside the modifiers tapped with them, so that a quick
-    /// Ctrl+A still selects all.
+    /// release on consecutive frames. Such quick keys are played with every modifier that was held,
+    /// pressed or let go around them since the last frame, and the modifiers as they are now only
+    /// after them, so that a quick Ctrl+A still selects all.
     /// </summary>
     private void FeedKeys(ImGuiIOPtr io, IReadOnlyList<ImGuiKey> down, IReadOnlyList<ImGuiKey> tapped)
     {
         var now = down.ToHashSet();
-        foreach (var modifier in new[] { ImGuiKey.ImGuiMod_Ctrl, ImGuiKey.ImGuiMod_Shift, ImGuiKey.ImGuiMod_Alt, ImGuiKey.ImGuiMod_Super })
-        {
-            io.AddKeyEvent(modifier, now.Any(key => ImGuiKeyMap.ModifierOf(key) == modifier));
-        }
+        var quick = tapped.Where(key => !now.Contains(key)).ToList();
+        var modifiersNow = Modifiers(now);
+        var modifiersOfQuick = quick.Count == 0 ? modifiersNow : Modifiers(now.Union(keysDown).Union(tapped));
+        SetModifiers(io, modifiersOfQuick);
         foreach (var key in keysDown.Union(now).ToList())
         {
             io.AddKeyEvent(key, now.Contains(key));
         }
-        var tappedModifiers = tapped.Where(key => !now.Contains(key)).Select(ImGuiKeyMap.ModifierOf).OfType<ImGuiKey>().Distinct().ToList();
-        foreach (var modifier in tappedModifiers)
-        {
-            io.AddKeyEvent(modifier, true);
-        }
-        foreach (var key in tapped.Where(key => !now.Contains(key)))
+        foreach (var key in quick)
         {
             io.AddKeyEvent(key, true);
             io.AddKeyEvent(key, false);
         }
-        foreach (var modifier in tappedModifiers)
+        if (quick.Count > 0)
         {
-            io.AddKeyEvent(modifier, false);
+            SetModifiers(io, modifiersNow);
         }
         keysDown.Clear();
         keysDown.UnionWith(now);
+    }
+
+    private static HashSet<ImGuiKey> Modifiers(IEnumerable<ImGuiKey> keys) => [.. keys.Select(ImGuiKeyMap.ModifierOf).OfType<ImGuiKey>()];
+
+    private static void SetModifiers(ImGuiIOPtr io, HashSet<ImGuiKey> held)
+    {
+        foreach (var modifier in new[] { ImGuiKey.ImGuiMod_Ctrl, ImGuiKey.ImGuiMod_Shift, ImGuiKey.ImGuiMod_Alt, ImGuiKey.ImGuiMod_Super })
+        {
+            io.AddKeyEvent(modifier, held.Contains(modifier));
+        }
     }
 
     private static void Draw(ImDrawDataPtr data)

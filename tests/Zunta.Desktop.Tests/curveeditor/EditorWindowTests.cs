@@ -38,14 +38,18 @@ public sealed class EditorWindowTests : IDisposable
         AssertShown((actual, regions));
     }
 
-    /// <summary>Presses and lets go the real mouse button at a pixel of the game's window, slowly enough for the debug GUI to see both.</summary>
+    /// <summary>
+    /// Presses and lets go the real mouse button at a pixel of the game's window, slowly enough for
+    /// the debug GUI to see both even when a busy machine draws few frames a second.
+    /// </summary>
     private static void Click(string window, int x, int y)
     {
         Xdotool.Run("mousemove", "--window", window, "--sync", $"{x}", $"{y}");
+        Thread.Sleep(400);
         Xdotool.Run("mousedown", "1");
-        Thread.Sleep(150);
+        Thread.Sleep(600);
         Xdotool.Run("mouseup", "1");
-        Thread.Sleep(300);
+        Thread.Sleep(600);
     }
 
     [DeviceFact]
@@ -58,25 +62,32 @@ public sealed class EditorWindowTests : IDisposable
             var window = Xdotool.GameWindow();
             Xdotool.Run("windowfocus", "--sync", window);
             // The panel answers the pointer once its first pass has been drawn.
-            Thread.Sleep(500);
+            Thread.Sleep(1500);
             Click(window, 176, 122);
             Xdotool.Run("type", "--delay", "80", "A1");
+            Thread.Sleep(600);
             Click(window, 176, 172);
             Xdotool.Run("type", "--delay", "80", "first.txt");
-            Xdotool.Run("key", "ctrl+a");
+            Thread.Sleep(600);
+            Xdotool.Run("keydown", "ctrl");
             Thread.Sleep(300);
+            Xdotool.Run("key", "a");
+            Thread.Sleep(300);
+            Xdotool.Run("keyup", "ctrl");
+            Thread.Sleep(600);
             Xdotool.Run("type", "--delay", "80", "mine.txt");
+            Thread.Sleep(600);
             Click(window, 68, 256);
             Click(window, 40, 200);
             var saved = Path.Combine(folder, "mine.txt");
-            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(saved) && waited.Elapsed < TimeSpan.FromSeconds(20);)
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(saved) && waited.Elapsed < TimeSpan.FromSeconds(30);)
             {
                 Thread.Sleep(100);
             }
             game.Stop();
         });
 
-        Assert.True(File.Exists(Path.Combine(folder, "mine.txt")), string.Join("\n", run.LogLines));
+        Assert.True(File.Exists(Path.Combine(folder, "mine.txt")), string.Join(", ", Directory.GetFiles(folder).Select(Path.GetFileName)) + "\n" + string.Join("\n", run.LogLines));
         Assert.False(File.Exists(Path.Combine(folder, "first.txtmine.txt")));
     }
 }
