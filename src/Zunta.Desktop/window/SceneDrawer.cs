@@ -25,11 +25,14 @@ namespace Zunta.Desktop.Window;
 /// </summary>
 public sealed unsafe class SceneDrawer : IDisposable
 {
+    /// <summary>How many segments of a line go into one of its shapes.</summary>
+    public const int LinePiecePoints = 64;
+
     private readonly RaylibLabelFont labelFont;
     private readonly Texture2D particleSprite;
     private readonly ShapeShader shader = new();
     private readonly ShapeCache<Mesh> meshShapes = new();
-    private readonly ShapeCache<LineRenderer> lineShapes = new();
+    private readonly ShapeCache<(LineRenderer, int)> lineShapes = new();
     private readonly List<DrawPass> passes = [];
     private readonly Damage damage = new();
     private readonly PictureFingerprint item = new();
@@ -164,6 +167,10 @@ public sealed unsafe class SceneDrawer : IDisposable
         AddShape(owner, part, shape, number, localToWorld * pass.WorldToClip, tint, pass, fingerprint);
     }
 
+    /// <summary>
+    /// A line as pieces of <see cref="LinePiecePoints"/> segments, each its own shape: as a line
+    /// grows, only its last piece is made again. Pieces meet with round ends, as the pen's joins are.
+    /// </summary>
     private void AddLine(LineRenderer line, Vector3 viewDirection, DrawPass pass, PictureFingerprint fingerprint)
     {
         if (line.PositionCount < 2)
@@ -172,13 +179,19 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         var points = line.WorldPositions().ToArray();
         var widths = Widths(points, line.StartWidth, line.EndWidth);
-        item.Reset();
-        item.AddAll<Vector3>(points);
-        item.AddAll<float>(widths);
-        item.Add(viewDirection);
-        var (shape, number) = lineShapes.Get(line, item.Value, (points, widths, viewDirection),
-            static (_, state) => Strip(state.points, state.widths, state.viewDirection));
-        AddShape(line, 0, shape, number, pass.WorldToClip, Tint(line.SharedMaterial), pass, fingerprint);
+        var tint = Tint(line.SharedMaterial);
+        for (var (piece, first) = (0, 0); first < points.Length - 1; (piece, first) = (piece + 1, first + LinePiecePoints))
+        {
+            var count = Math.Min(LinePiecePoints, points.Length - 1 - first) + 1;
+            var (piecePoints, pieceWidths) = (points.AsMemory(first, count), widths.AsMemory(first, count));
+            item.Reset();
+            item.AddAll<Vector3>(piecePoints.Span);
+            item.AddAll<float>(pieceWidths.Span);
+            item.Add(viewDirection);
+            var (shape, number) = lineShapes.Get((line, piece), item.Value, (piecePoints, pieceWidths, viewDirection),
+                static (_, state) => Strip(state.piecePoints.ToArray(), state.pieceWidths.ToArray(), state.viewDirection));
+            AddShape(line, piece, shape, number, pass.WorldToClip, tint, pass, fingerprint);
+        }
     }
 
     private static FeatherVertex[] Strip(Vector3[] points, float[] widths, Vector3 viewDirection)

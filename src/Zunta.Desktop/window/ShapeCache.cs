@@ -1,15 +1,15 @@
 namespace Zunta.Desktop.Window;
 
 /// <summary>
-/// The shapes on the graphics device, one for each thing drawn (a mesh, a line), made again only
-/// when its content's key changes. A shape that no frame has drawn for a while is let go, so
+/// The shapes on the graphics device, one for each thing drawn (a mesh, a piece of a line), made
+/// again only when its content's key changes. A shape that no frame has drawn for a while is let go, so
 /// the shapes of a scene that has gone do not pile up.
 /// </summary>
-internal sealed class ShapeCache<TOwner> : IDisposable where TOwner : class
+internal sealed class ShapeCache<TOwner> : IDisposable where TOwner : notnull
 {
     private const int FramesKept = 120;
 
-    private readonly Dictionary<TOwner, CachedShape> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TOwner, CachedShape> entries = [];
     private long nextNumber;
     private int frame;
 

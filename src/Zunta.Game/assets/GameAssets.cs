@@ -4,15 +4,19 @@ namespace Zunta.Game.Assets;
 
 /// <summary>
 /// The assets made in code once at start-up: the glyph meshes of the 2016 model, which scenes load by
-/// path, and the letter shapes that text labels are drawn with.
+/// path, made in the background so that the window and the company splash need not wait for them;
+/// and the letter shapes that text labels are drawn with.
 /// </summary>
 public static class GameAssets
 {
     public static void Install()
     {
-        var resources = new InMemoryMeshResources();
-        GlyphMeshes.Register(resources);
-        MeshResources.Source = resources;
+        MeshResources.Source = new DeferredMeshResources(() =>
+        {
+            var resources = new InMemoryMeshResources();
+            GlyphMeshes.Register(resources);
+            return resources;
+        });
         LabelFont.Source = new LabelShapes();
     }
 }
