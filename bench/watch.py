@@ -128,11 +128,12 @@ def latency(fb_path, x0, y0, x1, y1, moves):
         time.sleep(0.3)
         for step in range(1, steps + 1):
             tx, ty = round(x0 + (x1 - x0) * step / steps), round(y0 + (y1 - y0) * step / steps)
+            before = fb.pixel(tx, ty)
             if done == moves or fb.ink_near(tx, ty):
                 continue
             subprocess.run(["xdotool", "mousemove", str(tx), str(ty)], check=True)
             moved = time.monotonic()
-            while not fb.ink_near(tx, ty) and time.monotonic() - moved < 1:
+            while fb.pixel(tx, ty) == before and time.monotonic() - moved < 1:
                 time.sleep(0.0005)
             print(f"{1000 * (time.monotonic() - moved):.1f}", flush=True)
             done += 1

@@ -9,7 +9,9 @@ namespace Zunta.Desktop.Window;
 /// triangle has) a rim one pixel wide across it that fades out, so that each pixel on the edge is
 /// about as covered as the shape covers it, without drawing more pixels than the screen has.
 /// Vertices at the same place count as one, whatever their index, so shapes put together from
-/// pieces get a rim only where the whole is open; triangles without area are left out.
+/// pieces get a rim only where the whole is open; triangles without area are left out. A solid
+/// has no such edges; seen from a direction, its outline is where a triangle facing that way
+/// meets one facing away, and there it gets its rim.
 /// </summary>
 public static class FeatheredGeometry
 {
@@ -22,16 +24,20 @@ public static class FeatheredGeometry
     private static readonly Color32 White = new(255, 255, 255, 255);
 
     /// <param name="colours">One per vertex, or none for white.</param>
-    public static FeatherVertex[] Build(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Color32> colours)
+    /// <param name="viewer">
+    /// Seen from where, in the shape's own space, for the outline of a solid: the eye (w 1), or for
+    /// a view without perspective the way towards it (w 0); none for flat shapes.
+    /// </param>
+    public static FeatherVertex[] Build(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Color32> colours, Vector4? viewer = null)
     {
         var places = Places(vertices);
         var kept = new List<int>(triangles.Length / 3);
-        var edges = new Dictionary<(int, int), int>();
+        var edges = new Dictionary<(int, int), (int Count, int First, int Second)>();
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
             var (pa, pb, pc) = (places[a], places[b], places[c]);
-            if (pa == pb || pb == pc || pa == pc || Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]).LengthSquared() == 0)
+            if (pa == pb || pb == pc || pa == pc || Normal(vertices, triangles, t).LengthSquared() == 0)
             {
                 continue;
             }
@@ -39,7 +45,8 @@ public static class FeatheredGeometry
             for (var corner = 0; corner < 3; corner++)
             {
                 var edge = Edge(places[triangles[t + corner]], places[triangles[t + (corner + 1) % 3]]);
-                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+                var (count, first, _) = edges.GetValueOrDefault(edge);
+                edges[edge] = count == 0 ? (1, t, -1) : (count + 1, first, t);
             }
         }
 
@@ -50,7 +57,10 @@ public static class FeatheredGeometry
             for (var corner = 0; corner < 3; corner++)
             {
                 var (a, b, c) = (triangles[t + corner], triangles[t + (corner + 1) % 3], triangles[t + (corner + 2) % 3]);
-                if (edges[Edge(places[a], places[b])] != 1)
+                var (count, first, second) = edges[Edge(places[a], places[b])];
+                var onOutline = count == 1 || (count == 2 && viewer is { } seenFrom
+                    && Faces(vertices, triangles, t, seenFrom) && !Faces(vertices, triangles, first == t ? second : first, seenFrom));
+                if (!onOutline)
                 {
                     continue;
                 }
@@ -60,8 +70,8 @@ public static class FeatheredGeometry
                 outline.Add((a, b, outward));
                 foreach (var end in (ReadOnlySpan<int>)[places[a], places[b]])
                 {
-                    var (sum, count) = outwardAt.GetValueOrDefault(end);
-                    outwardAt[end] = (sum + outward, count + 1);
+                    var (sum, edgesMet) = outwardAt.GetValueOrDefault(end);
+                    outwardAt[end] = (sum + outward, edgesMet + 1);
                 }
             }
         }
@@ -103,6 +113,41 @@ public static class FeatheredGeometry
     {
         var length = corner.Sum.Length();
         return length > 1e-3f ? corner.Sum / length * MathF.Min(corner.Edges / length, MiterLimit) : edgeOutward;
+    }
+
+    /// <summary>Whether any two triangles that meet at an edge lie in different planes: a shape in space rather than a flat one.</summary>
+    public static bool IsSolid(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
+    {
+        var places = Places(vertices);
+        var normalAt = new Dictionary<(int, int), Vector3>();
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var normal = Normal(vertices, triangles, t);
+            if (normal.LengthSquared() == 0)
+            {
+                continue;
+            }
+            normal = Vector3.Normalize(normal);
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var edge = Edge(places[triangles[t + corner]], places[triangles[t + (corner + 1) % 3]]);
+                if (normalAt.TryGetValue(edge, out var other) && MathF.Abs(Vector3.Dot(other, normal)) < 0.999f)
+                {
+                    return true;
+                }
+                normalAt[edge] = normal;
+            }
+        }
+        return false;
+    }
+
+    private static Vector3 Normal(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, int t) =>
+        Vector3.Cross(vertices[triangles[t + 1]] - vertices[triangles[t]], vertices[triangles[t + 2]] - vertices[triangles[t]]);
+
+    private static bool Faces(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, int t, Vector4 viewer)
+    {
+        var towards = new Vector3(viewer.X, viewer.Y, viewer.Z) - viewer.W * vertices[triangles[t]];
+        return Vector3.Dot(Normal(vertices, triangles, t), towards) > 0;
     }
 
     private static (int, int) Edge(int a, int b) => a < b ? (a, b) : (b, a);

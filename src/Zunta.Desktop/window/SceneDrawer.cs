@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zunta.Engine;
@@ -35,6 +36,7 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly ShapeCache<(LineRenderer, int)> lineShapes = new();
     private readonly List<DrawPass> passes = [];
     private readonly Damage damage = new();
+    private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Known, bool Solid)>> solids = new();
     private readonly PictureFingerprint item = new();
     private Vector2 viewport;
 
@@ -162,9 +164,42 @@ public sealed unsafe class SceneDrawer : IDisposable
         {
             return;
         }
-        var (shape, number) = meshShapes.Get(mesh, (ulong)mesh.Version, 0,
-            static (m, _) => FeatheredGeometry.Build(m.Vertices, m.Triangles, m.Colors));
-        AddShape(owner, part, shape, number, localToWorld * pass.WorldToClip, tint, pass, fingerprint);
+        var localToClip = localToWorld * pass.WorldToClip;
+        var viewer = IsSolid(mesh) ? Viewer(localToClip) : null;
+        item.Reset();
+        item.Add(mesh.Version);
+        item.Add(viewer is { } seen ? Vector4.Round(seen * 256) : Vector4.Zero);
+        var (shape, number) = meshShapes.Get(mesh, item.Value, viewer,
+            static (m, seen) => FeatheredGeometry.Build(m.Vertices, m.Triangles, m.Colors, seen));
+        AddShape(owner, part, shape, number, localToClip, tint, pass, fingerprint);
+    }
+
+    private bool IsSolid(Mesh mesh)
+    {
+        var known = solids.GetOrCreateValue(mesh);
+        if (known.Value.Version != mesh.Version || !known.Value.Known)
+        {
+            known.Value = (mesh.Version, true, FeatheredGeometry.IsSolid(mesh.Vertices, mesh.Triangles));
+        }
+        return known.Value.Solid;
+    }
+
+    /// <summary>
+    /// Where the viewer is in the space a local-to-clip matrix starts from: the eye (w 1), or for a
+    /// view without perspective the way towards it (w 0). Both are what clip space's depth axis
+    /// comes from.
+    /// </summary>
+    private static Vector4? Viewer(Matrix4x4 localToClip)
+    {
+        if (!Matrix4x4.Invert(localToClip, out var clipToLocal))
+        {
+            return null;
+        }
+        var depth = Vector4.Transform(Vector4.UnitZ, clipToLocal);
+        var away = new Vector3(depth.X, depth.Y, depth.Z);
+        return MathF.Abs(depth.W) > 1e-6f ? new Vector4(away / depth.W, 1)
+            : away.LengthSquared() > 0 ? new Vector4(-Vector3.Normalize(away), 0)
+            : null;
     }
 
     /// <summary>

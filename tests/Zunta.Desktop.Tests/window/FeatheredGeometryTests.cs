@@ -68,4 +68,23 @@ public class FeatheredGeometryTests
         Assert.All(coloured, v => Assert.Equal(colours[Array.IndexOf(Square, v.Position)], v.Colour));
         Assert.All(plain, v => Assert.Equal(new Color32(255, 255, 255, 255), v.Colour));
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f)]
+    [InlineData(5f, 5f, 5f, 1f)]
+    [InlineData(-1f, -1f, -1f, 0f)]
+    public void A_solid_gets_its_rim_where_a_face_turned_to_the_viewer_meets_one_turned_away(float x, float y, float z, float w)
+    {
+        // Seen along the diagonal from either side, the slanted face turns one way and the three
+        // faces in the planes of the axes the other: the outline is the slanted face's edges.
+        Vector3[] corners = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];
+        int[] faces = [0, 2, 1, 0, 1, 3, 0, 3, 2, 1, 2, 3];
+
+        var seen = FeatheredGeometry.Build(corners, faces, [], new Vector4(x, y, z, w));
+
+        Assert.True(FeatheredGeometry.IsSolid(corners, faces));
+        Assert.False(FeatheredGeometry.IsSolid(Square, [0, 1, 2, 0, 2, 3]));
+        Assert.Equal(4 * 3 + 3 * 6, seen.Length);
+        Assert.All(seen[12..], v => Assert.NotEqual(Vector3.Zero, v.Position));
+    }
 }
