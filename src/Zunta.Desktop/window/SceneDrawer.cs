@@ -36,7 +36,7 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly ShapeCache<(LineRenderer, int)> lineShapes = new();
     private readonly List<DrawPass> passes = [];
     private readonly Damage damage = new();
-    private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Known, bool Solid)>> solids = new();
+    private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Solid)>> solids = new();
     private readonly PictureFingerprint item = new();
     private Vector2 viewport;
 
@@ -174,12 +174,13 @@ public sealed unsafe class SceneDrawer : IDisposable
         AddShape(owner, part, shape, number, localToClip, tint, pass, fingerprint);
     }
 
+    /// <summary>Whether the mesh is a solid, found out once for each version of it.</summary>
     private bool IsSolid(Mesh mesh)
     {
-        var known = solids.GetOrCreateValue(mesh);
-        if (known.Value.Version != mesh.Version || !known.Value.Known)
+        var known = solids.GetValue(mesh, static m => new((m.Version, FeatheredGeometry.IsSolid(m.Vertices, m.Triangles))));
+        if (known.Value.Version != mesh.Version)
         {
-            known.Value = (mesh.Version, true, FeatheredGeometry.IsSolid(mesh.Vertices, mesh.Triangles));
+            known.Value = (mesh.Version, FeatheredGeometry.IsSolid(mesh.Vertices, mesh.Triangles));
         }
         return known.Value.Solid;
     }
