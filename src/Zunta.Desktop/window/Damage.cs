@@ -7,14 +7,16 @@ namespace Zunta.Desktop.Window;
 /// whose content or place changed, where it was and where it is, and where things came or went.
 /// A thing is known by its owner (a renderer) and its part (a character of a label); its content
 /// is a hash of everything it is drawn from but its place, which is a matrix to clip space. A
-/// thing that has only moved, by less than <see cref="UnseenShift"/> of a pixel since it was
-/// drawn, counts as where it was: slow movements are drawn when they add up to a visible step.
+/// thing that has only moved, by less than <see cref="UnseenShift"/> pixels since it was drawn,
+/// counts as where it was: slow movements (drifting bubbles, a turning star, a swelling ring) are
+/// drawn when they add up to such a step, at a lower rate nobody can tell, while anything that
+/// changes its look, or moves faster, is drawn in the very next frame.
 /// The changed pixels come as a few rectangles, nearby ones joined.
 /// </summary>
 public sealed class Damage
 {
     /// <summary>How far on the screen, in pixels, a thing may move before it is drawn again in its new place.</summary>
-    public const float UnseenShift = 1f;
+    public const float UnseenShift = 2f;
 
     private const int MostRectangles = 6;
 

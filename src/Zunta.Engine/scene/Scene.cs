@@ -82,11 +82,42 @@ public sealed class Scene
     /// <summary>The camera that draws the layer on top: the deepest enabled camera whose mask holds it.</summary>
     public Camera? CameraDrawing(int layer) => CamerasInDepthOrder().LastOrDefault(c => c.Draws(layer));
 
-    /// <summary>The objects a camera draws, depth first: active, on its layers, with visible renderers.</summary>
-    public IEnumerable<Renderer> RenderersSeenBy(Camera camera) =>
-        AllObjects().Where(o => o.ActiveInHierarchy && camera.Draws(o.Layer))
-                    .SelectMany(o => o.GetComponents<Renderer>())
-                    .Where(r => r.Enabled);
+    /// <summary>
+    /// The enabled renderers of the objects a camera draws (active, on its layers), depth first.
+    /// Hosts ask for them every frame, so the walk makes one list and nothing else.
+    /// </summary>
+    public IReadOnlyList<Renderer> RenderersSeenBy(Camera camera)
+    {
+        var seen = new List<Renderer>();
+        foreach (var root in roots)
+        {
+            Collect(root, camera, seen);
+        }
+        return seen;
+    }
+
+    /// <summary>An inactive object hides its whole subtree, so the walk goes no further there.</summary>
+    private static void Collect(SceneObject target, Camera camera, List<Renderer> seen)
+    {
+        if (!target.ActiveSelf)
+        {
+            return;
+        }
+        if (camera.Draws(target.Layer))
+        {
+            foreach (var component in target.Components)
+            {
+                if (component is Renderer { Enabled: true, IsDestroyed: false } renderer)
+                {
+                    seen.Add(renderer);
+                }
+            }
+        }
+        foreach (var child in target.Children)
+        {
+            Collect(child, camera, seen);
+        }
+    }
 
     public RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Physics.AllLayers) =>
         Physics.Raycast(colliders, ray, maxDistance, layerMask);
