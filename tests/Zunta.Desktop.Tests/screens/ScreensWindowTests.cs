@@ -94,4 +94,24 @@ public sealed class ScreensWindowTests : IDisposable
             run.LogLines.Where(line => line.Contains("Loaded scene")));
         AssertShown(Screens.Select(s => (pictures[s.Screen], s.Regions)));
     }
+
+    [WindowFact]
+    public void Escape_held_on_the_start_screen_shows_that_the_game_is_about_to_close_before_it_does()
+    {
+        var holding = WindowRun.FreshPicture("start-quit-sign");
+        var idle = WindowRun.FreshPicture("start-without-quit-sign");
+
+        var run = WindowRun.Start(folder, $"frames 3\nscreenshot {idle}\nkey-down Escape\nseconds 0.5\nscreenshot {holding}\nkey-up Escape\nframes 2\n",
+            ["--scene", "start", "--size", "800x600"]);
+
+        run.AssertEndedWell();
+        AssertShown(
+            (idle, [Without("no sign under the start buttons", 250, 480, 300, 60, 60, 66, 90)]),
+            (holding,
+            [
+                Some("the dark band of the sign under the start buttons", 250, 480, 300, 60, 60, 66, 90),
+                Some("its bar half filled, from the left", 260, 522, 120, 10, 245, 180, 75),
+                Without("the bar's right half still empty", 420, 522, 120, 10, 245, 180, 75),
+            ]));
+    }
 }

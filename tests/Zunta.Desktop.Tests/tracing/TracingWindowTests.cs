@@ -92,6 +92,26 @@ public sealed class TracingWindowTests : IDisposable
         AssertShown((actual, MidStroke), (failed, AfterFailing));
     }
 
+    [WindowFact]
+    public void The_writing_lines_lie_behind_the_g_where_its_body_and_its_descender_end_and_the_progress_row_shows_it_being_traced()
+    {
+        var actual = WindowRun.FreshPicture("tracing-writing-lines");
+
+        var run = WindowRun.Start(folder, $"frames 20\nscreenshot {actual}\nframes 2\n", ["--select", "g", "--size", "1280x800"]);
+
+        run.AssertEndedWell();
+        ScreenRegion[] regions =
+        [
+            Some("the base line, left of the g, where its bowl ends", 100, 452, 250, 10, 138, 163, 209),
+            Some("the body line, left of the g, where its body begins", 100, 178, 250, 10, 185, 200, 224),
+            Filled("plain paper between the body line and the base line", 100, 250, 250, 120, 252, 247, 232),
+            Without("no base line through the middle of the body", 100, 300, 250, 10, 138, 163, 209),
+            Some("the green ring of the letter being traced, in the row at the top", 620, 36, 40, 40, 56, 186, 92),
+            Without("no star yet in the row: nothing is done", 560, 30, 160, 60, 255, 205, 60),
+        ];
+        AssertShown((actual, regions));
+    }
+
     [DeviceFact]
     public void The_real_mouse_traces_a_letter_and_after_its_reward_the_letter_selection_opens()
     {
