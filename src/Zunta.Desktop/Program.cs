@@ -62,7 +62,7 @@ try
         return Fail($"--scene: no scene is {options.SceneName ?? options.SceneIndex.ToString()}; known: {string.Join(", ", scenes.Entries.Select(e => $"{e.BuildIndex} {e.Name}"))}");
     }
 
-    window = Hosts.OpenWindow(options);
+    window = Hosts.OpenWindow(options, first);
     var engine = new GameEngine(scenes, new Platform
     {
         Preferences = new FilePreferenceStore(preferencesPath),

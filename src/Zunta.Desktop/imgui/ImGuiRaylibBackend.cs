@@ -9,7 +9,9 @@ namespace Zunta.Desktop.Imgui;
 /// <summary>
 /// Runs ImGui on top of a raylib window: feeds it the frame's input and size, keeps its font
 /// atlas as a raylib texture, and draws its triangle lists through rlgl with one scissor
-/// rectangle per draw command. It never writes an imgui.ini file.
+/// rectangle per draw command. It never writes an imgui.ini file. Where ImGui's native library
+/// cannot be loaded (on Windows it needs the Visual C++ runtime), there is no backend: one log
+/// line says so, and the game runs without the debug GUI.
 /// </summary>
 public sealed unsafe class ImGuiRaylibBackend : IDisposable
 {
@@ -19,9 +21,9 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
     private readonly HashSet<ImGuiKey> keysDown = [];
     private Texture2D fontTexture;
 
-    public ImGuiRaylibBackend()
+    private ImGuiRaylibBackend(IntPtr context)
     {
-        context = ImGui.CreateContext();
+        this.context = context;
         ImGui.SetCurrentContext(context);
         var io = ImGui.GetIO();
         io.NativePtr->IniFilename = null;
@@ -32,6 +34,21 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
         style.WindowRounding = 6f;
         style.FrameRounding = 4f;
         LoadFont(io);
+    }
+
+    /// <summary>The backend, or null where the native library cannot be loaded; its first call is here.</summary>
+    public static ImGuiRaylibBackend? Start()
+    {
+        try
+        {
+            return new ImGuiRaylibBackend(ImGui.CreateContext());
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
+        {
+            Log.Warning($"the debug GUI's native library cannot be loaded ({FirstSentence(failure.Message)}); "
+                + "the game runs without it, and the curve editor's panel and the debug overlays are not shown");
+            return null;
+        }
     }
 
     /// <summary>Starts a GUI frame; the debug GUI's widgets are called between this and <see cref="Render"/>.</summary>
@@ -96,6 +113,14 @@ public sealed unsafe class ImGuiRaylibBackend : IDisposable
     {
         Raylib.UnloadTexture(fontTexture);
         ImGui.DestroyContext(context);
+    }
+
+    /// <summary>The loader's message up to its first full stop: the rest lists every path it tried, over many lines.</summary>
+    private static string FirstSentence(string message)
+    {
+        var line = message.Split('\n')[0].TrimEnd();
+        var end = line.IndexOf(". ", StringComparison.Ordinal);
+        return end < 0 ? line : line[..(end + 1)];
     }
 
     private void LoadFont(ImGuiIOPtr io)

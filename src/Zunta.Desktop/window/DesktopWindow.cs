@@ -8,7 +8,8 @@ namespace Zunta.Desktop.Window;
 
 /// <summary>
 /// The one native window, titled "Zunta" and resizable, with what draws into it and the sound
-/// device beside it. It is opened before the engine, whose platform gets its debug GUI.
+/// device beside it. It is opened before the engine, whose platform gets its debug GUI: ImGui's,
+/// or where ImGui cannot be loaded one that draws nothing.
 /// raylib's own frame waiting is off (it ends each frame in a busy loop); the host paces frames,
 /// asks for the input after each frame's wait and has each frame drawn only when its picture
 /// would differ from the one on the screen.
@@ -24,7 +25,8 @@ public sealed class DesktopWindow : IDisposable
     public const int RefreshSeconds = 1;
 
     private readonly RaylibAudio audio;
-    private readonly ImGuiRaylibBackend guiBackend;
+    private readonly ImGuiRaylibBackend? guiBackend;
+    private readonly ImGuiDebugGui? imGui;
     private readonly RaylibLabelFont labelFont;
     private readonly SceneDrawer drawer;
     private readonly PictureFingerprint fingerprint = new();
@@ -37,8 +39,9 @@ public sealed class DesktopWindow : IDisposable
     private DesktopWindow()
     {
         audio = RaylibAudio.Start();
-        guiBackend = new ImGuiRaylibBackend();
-        DebugGui = new ImGuiDebugGui(guiBackend);
+        guiBackend = ImGuiRaylibBackend.Start();
+        imGui = guiBackend is null ? null : new ImGuiDebugGui(guiBackend);
+        DebugGui = (IDebugGui?)imGui ?? new RecordingDebugGui();
         labelFont = new RaylibLabelFont();
         drawer = new SceneDrawer(labelFont);
         presenter = new ScreenPresenter();
@@ -50,8 +53,11 @@ public sealed class DesktopWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>The debug GUI for the engine's platform: it draws into this window.</summary>
-    public ImGuiDebugGui DebugGui { get; }
+    /// <summary>The debug GUI for the engine's platform: it draws into this window, where it could be loaded.</summary>
+    public IDebugGui DebugGui { get; }
+
+    /// <summary>Whether the debug GUI draws: false where ImGui's native library cannot be loaded.</summary>
+    public bool DebugGuiShown => imGui is not null;
 
     /// <summary>Saves the next drawn frame.</summary>
     public FrameCapture Capture { get; } = new();
@@ -98,7 +104,7 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Tells the debug GUI what its next pass runs on.</summary>
     public void PrepareGui(double seconds, GuiInput input) =>
-        DebugGui.PrepareFrame((float)seconds, new Vector2(Width, Height), input);
+        imGui?.PrepareFrame((float)seconds, new Vector2(Width, Height), input);
 
     /// <summary>Reads what the keyboard, mouse and window did since the last call; once a frame, before its input is read.</summary>
     public void PollInput() => Raylib.PollInputEvents();
@@ -113,7 +119,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (Minimised)
         {
-            DebugGui.Discard();
+            imGui?.Discard();
             return false;
         }
         var size = (Width, Height);
@@ -121,7 +127,7 @@ public sealed class DesktopWindow : IDisposable
         fingerprint.Reset();
         fingerprint.Add(size);
         var changed = drawer.Prepare(scene, new Vector2(Width, Height), fingerprint);
-        var gui = DebugGui.Finish(fingerprint);
+        var gui = imGui?.Finish(fingerprint) ?? false;
         var now = Stopwatch.GetTimestamp();
         var refresh = now - shownAt >= refreshTicks;
         if (fingerprint.Value == shown && !Capture.Pending && (!refresh || presenter.KeepsPicture))
@@ -147,7 +153,7 @@ public sealed class DesktopWindow : IDisposable
             drawer.Draw(area);
             Raylib.EndScissorMode();
         }
-        DebugGui.Draw();
+        imGui?.Draw();
         Capture.CaptureDrawnFrame();
         Rlgl.DrawRenderBatchActive();
         Show(refresh ? whole : areas, now);
@@ -166,7 +172,7 @@ public sealed class DesktopWindow : IDisposable
     {
         drawer.Dispose();
         labelFont.Dispose();
-        guiBackend.Dispose();
+        guiBackend?.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
     }

@@ -34,10 +34,11 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
     /// <param name="environment">Changes to its environment variables; a null value removes the variable.</param>
     /// <param name="whileRunning">What happens to it from outside while it runs; the run then ends on its own, or as that stopped it.</param>
     /// <param name="executable">A packaged game's executable to start instead of the built one under dotnet.</param>
+    /// <param name="gameFolder">A folder with a build of the game to run under dotnet instead of the built one beside the tests.</param>
     /// <param name="fileSizeLimitKiB">The largest file it may write, as on a disk that fills up: a write beyond it fails.</param>
     public static WindowRun Start(
         string folder, string? replay, string[] more, IReadOnlyDictionary<string, string?>? environment = null, Action<RunningGame>? whileRunning = null,
-        string? executable = null, int? fileSizeLimitKiB = null)
+        string? executable = null, string? gameFolder = null, int? fileSizeLimitKiB = null)
     {
         Directory.CreateDirectory(folder);
         string[] replayOption = replay is null ? [] : ["--replay", "script.replay"];
@@ -66,7 +67,7 @@ public sealed record WindowRun(int Status, string Output, string Error, IReadOnl
         string[] args =
         [
             .. limited,
-            .. executable is null ? [Path.Combine(AppContext.BaseDirectory, "Zunta.Desktop.dll")] : Array.Empty<string>(),
+            .. executable is null ? [Path.Combine(gameFolder ?? AppContext.BaseDirectory, "Zunta.Desktop.dll")] : Array.Empty<string>(),
             .. replayOption, "--prefs", "prefs.json", "--log", "log.txt", .. more,
         ];
         foreach (var arg in args)
