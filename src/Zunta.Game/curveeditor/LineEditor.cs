@@ -14,9 +14,6 @@ namespace Zunta.Game.CurveEditor;
 /// </summary>
 public sealed class LineEditor : Component
 {
-    /// <summary>The editor that started last.</summary>
-    public static LineEditor? activeEditor;
-
     private const string pointPrefix = "p";
     private const string linePrefix = "line";
     private const string labelChild = "text";
@@ -152,8 +149,6 @@ public sealed class LineEditor : Component
         activeCurve.curvePoints.Clear();
         activeCurve.curvePoints.AddRange(points.Select(point => point.Transform.Position));
     }
-
-    protected override void Start() => activeEditor = this;
 
     protected override void Update()
     {
