@@ -16,7 +16,6 @@ public sealed class PracticeRecord(IPreferenceStore store, TimeProvider clock)
 
     private const string DateFormat = "yyyy-MM-dd";
 
-
     public PracticeEntry Of(LetterModel model, string character)
     {
         var last = DateOnly.TryParseExact(store.GetString(Key(model, character, "last")), DateFormat, CultureInfo.InvariantCulture,

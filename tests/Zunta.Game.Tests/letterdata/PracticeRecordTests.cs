@@ -5,16 +5,6 @@ namespace Zunta.Game.Tests.LetterData;
 
 public class PracticeRecordTests
 {
-    /// <summary>A wall clock that stands where the test puts it.</summary>
-    public sealed class StoppedClock(DateTimeOffset now) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-    }
-
     [Fact]
     public void Attempts_failures_and_finished_practice_are_counted_per_model_and_character_with_the_day_last_tried()
     {

@@ -13,7 +13,7 @@ public class PracticeRecordInPlayTests
     {
         using var stage = TracingStage.Open("A", model2016, times: 2);
         var day = new DateTimeOffset(2026, 12, 26, 9, 30, 0, TimeSpan.Zero);
-        stage.Platform.Clock = new PracticeRecordTests.StoppedClock(day);
+        stage.Platform.Clock = new StoppedClock(day);
         var path = stage.StrokePath();
         stage.Press(path[0]);
         stage.Move(path[path.Count / 2] + new Vector3(-1.5f, 0.4f, 0));
