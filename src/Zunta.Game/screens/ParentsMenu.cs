@@ -6,7 +6,7 @@ namespace Zunta.Game.Screens;
 
 /// <summary>
 /// The settings screen for parents: a touch on a switch turns it over and stores the choice at
-/// once; the three strictness choices are one switch of three. "Back", or Escape held, returns
+/// once; the three strictness choices are one switch of three. "Back", or a press of Escape, returns
 /// to the info screen.
 /// </summary>
 public sealed class ParentsMenu : PickingMenu
@@ -51,7 +51,7 @@ public sealed class ParentsMenu : PickingMenu
     protected override void Update()
     {
         Pick(inputCamera, table);
-        if (Input.IsKeyHeld(Key.Escape))
+        if (Input.KeyWentDown(Key.Escape))
         {
             LoadScene(SceneIndex.InfoScreen);
         }

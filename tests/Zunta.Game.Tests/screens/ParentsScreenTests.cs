@@ -124,6 +124,18 @@ public class ParentsScreenTests
         Assert.Equal(SceneIndex.InfoScreen, stage.Scene);
     }
 
+    [Fact]
+    public void Escape_still_held_from_before_leaves_the_settings_screen_standing()
+    {
+        using var stage = GameStage.Open(SceneIndex.ParentsSettings);
+        stage.Play("frames 1");
+
+        stage.Frame(new InputSnapshot { KeysHeld = new HashSet<Key> { Key.Escape } });
+        stage.Play("frames 3");
+
+        Assert.Equal(SceneIndex.ParentsSettings, stage.Scene);
+    }
+
     [Theory]
     [InlineData(LetterModel.Ops2016, LetterModel.Ops2004)]
     [InlineData(LetterModel.Ops2004, LetterModel.Ops2016)]
