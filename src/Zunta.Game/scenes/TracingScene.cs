@@ -14,8 +14,8 @@ namespace Zunta.Game.Scenes;
 /// The tracing game (build index 4): the letter large in the middle of a calm view, the stroke's
 /// markers, balls and arrow over it, the ink under the finger, the in-game menu at the edges of the
 /// view (back button, size button and its three choices), the eraser in the lower right corner, the
-/// sounds and the fireworks; thin writing lines lie behind the letter. With the "plokdebug" preference on, the distance readout and the
-/// developer's fireworks button show as well.
+/// sounds and the fireworks; thin writing lines lie behind the letter. With the "plokdebug"
+/// preference on, the distance readout and the developer's fireworks button show as well.
 /// </summary>
 public static class TracingScene
 {
@@ -75,7 +75,7 @@ public static class TracingScene
             sounds.Click2 = GameSounds.Click;
             sounds.Correct = GameSounds.Reward;
             sounds.Miss = GameSounds.Miss;
-        sounds.Fanfare = GameSounds.Fanfare;
+            sounds.Fanfare = GameSounds.Fanfare;
         }
 
         var voiceObject = scene.CreateObject(LetterVoice.ObjectName);
