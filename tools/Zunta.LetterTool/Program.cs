@@ -22,7 +22,8 @@ try
         case ["contact-sheet", "2016", var file]:
             return WriteSheet(LetterTables.Of(LetterModel.Ops2016), Model2016.Model, "", [-3.8f, -2.4f, 0, 2.4f, 3.8f], file);
         case ["contact-sheet", "2004", var file]:
-            return WriteSheet(LetterTables.Of(LetterModel.Ops2004), Model2004.Model, ".,:-!?()/%", [-7.15f, -4, 0.2f, 3.3f], file);
+            return WriteSheet(LetterTables.Of(LetterModel.Ops2004), Model2004.Model, ".,:-!?()/%",
+                [LetterBand.Of2004.Descender, LetterBand.Of2004.Base, LetterBand.Of2004.Body, LetterBand.Of2004.Ascender], file);
         case ["icons"]:
             return AppIcons.Write(Directory.GetCurrentDirectory());
         case ["icons", var repository]:

@@ -7,6 +7,9 @@ namespace Zunta.Game.LetterData;
 /// </summary>
 public readonly record struct LetterBand(float Descender, float Base, float Body, float Ascender)
 {
+    /// <summary>The 2004 model's lines, the same for every character.</summary>
+    public static LetterBand Of2004 { get; } = new(-7.15f, -4f, 0.2f, 3.3f);
+
     /// <summary>The small letters whose stem or tail goes under the base line.</summary>
     private const string Descending = "gjpqy";
 
@@ -26,7 +29,7 @@ public readonly record struct LetterBand(float Descender, float Base, float Body
     {
         if (model == LetterModel.Ops2004)
         {
-            return new LetterBand(-7.15f, -4f, 0.2f, 3.3f);
+            return Of2004;
         }
         const float body = 4.8f, ascender = 7.6f, descender = 2.8f;
         var lowest = Descending.Contains(character, StringComparison.Ordinal) ? bottom + descender : bottom;
