@@ -5,11 +5,17 @@ namespace Zunta.Engine;
 /// <summary>A box in the object's local space (so it turns and scales with the object).</summary>
 public sealed class BoxCollider : Collider
 {
+    private static readonly float[] corner = [-0.5f, 0.5f];
+
     public Vector3 Center { get; set; }
 
     public Vector3 Size { get; set; } = Vector3.One;
 
     public override Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    /// <summary>The box's eight corners in world space, as its object stands now.</summary>
+    public IEnumerable<Vector3> WorldCorners() =>
+        from x in corner from y in corner from z in corner select Transform.TransformPoint(Center + Size * new Vector3(x, y, z));
 
     public override float? Intersect(Ray ray)
     {

@@ -50,9 +50,6 @@ public static class DebugOverlay
     public static Rect LowerLeft(Screen screen, Vector2 size, float above) =>
         new(Margin, Math.Max(Margin, screen.Height - above - size.Y), size.X, size.Y);
 
-    private static readonly Vector3[] boxCorners =
-        [.. from x in new[] { -0.5f, 0.5f } from y in new[] { -0.5f, 0.5f } from z in new[] { -0.5f, 0.5f } select new Vector3(x, y, z)];
-
     /// <summary>The screen rectangle that a control's box collider covers, seen through the camera; none without a box.</summary>
     public static Rect? ScreenBox(Camera camera, Transform control)
     {
@@ -60,7 +57,7 @@ public static class DebugOverlay
         {
             return null;
         }
-        var corners = boxCorners.Select(corner => camera.WorldToScreen(box.Transform.TransformPoint(box.Center + box.Size * corner))).ToList();
+        var corners = box.WorldCorners().Select(camera.WorldToScreen).ToList();
         var (left, top) = (corners.Min(c => c.X), corners.Min(c => c.Y));
         return new Rect(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
     }

@@ -28,9 +28,6 @@ public sealed class InGameMenu : Component
     /// <summary>A little space kept between the letter and the controls, as a share of the view.</summary>
     private const float Gap = 0.01f;
 
-    private static readonly Vector3[] boxCorners =
-        [.. from x in new[] { -0.5f, 0.5f } from y in new[] { -0.5f, 0.5f } from z in new[] { -0.5f, 0.5f } select new Vector3(x, y, z)];
-
     public GameManager? manager;
 
     /// <summary>Viewport position of the menu's object: x, y as shares of the view, z as distance from the camera.</summary>
@@ -132,7 +129,7 @@ public sealed class InGameMenu : Component
             {
                 continue;
             }
-            var corners = boxCorners.Select(corner => camera.WorldToViewport(control.Transform.TransformPoint(control.Center + control.Size * corner))).ToList();
+            var corners = control.WorldCorners().Select(camera.WorldToViewport).ToList();
             var (low, high) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
             (left, right) = low.X + high.X < 1 ? (Math.Max(left, high.X), right) : (left, Math.Max(right, 1 - low.X));
             (top, bottom) = low.Y + high.Y > 1 ? (Math.Max(top, 1 - low.Y), bottom) : (top, Math.Max(bottom, high.Y));

@@ -54,6 +54,25 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_box_gives_its_eight_corners_where_its_object_stands_turned_and_scaled()
+    {
+        var scene = EmptyScene();
+        var o = Place(scene, "flat", new Vector3(10, 0, 0));
+        o.Transform.LocalScale = new Vector3(2, 1, 1);
+        o.Transform.EulerAngles = new Vector3(0, 0, 90);
+        var box = o.AddComponent<BoxCollider>();
+        box.Center = new Vector3(1, 0, 0);
+        box.Size = new Vector3(2, 4, 6);
+
+        var corners = box.WorldCorners().Select(c => new Vector3(MathF.Round(c.X, 3), MathF.Round(c.Y, 3), MathF.Round(c.Z, 3)));
+
+        // Along x from 0 to 2, stretched to 4 and turned a quarter onto y; along y from -2 to 2, turned onto x.
+        Assert.Equal(
+            [.. from x in new[] { 8f, 12f } from y in new[] { 0f, 4f } from z in new[] { -3f, 3f } select new Vector3(x, y, z)],
+            corners.OrderBy(c => c.X).ThenBy(c => c.Y).ThenBy(c => c.Z));
+    }
+
+    [Fact]
     public void The_nearest_hit_on_the_masks_layers_wins_and_the_length_limits_the_ray()
     {
         var scene = EmptyScene();
