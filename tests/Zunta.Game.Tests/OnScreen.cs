@@ -25,6 +25,15 @@ public static class OnScreen
         }
     }
 
+    /// <summary>Every corner of the control's box lies below the screen's lower edge.</summary>
+    public static void AssertBelowScreen(GameStage stage, Collider control)
+    {
+        foreach (var corner in Corners((BoxCollider)control))
+        {
+            Assert.True(stage.Camera.WorldToScreen(corner).Y > stage.Engine.Screen.Height, $"{control.Object.Name} shows at the screen's lower edge");
+        }
+    }
+
     private static IEnumerable<Vector3> Corners(BoxCollider box) =>
         from x in new[] { -0.5f, 0.5f }
         from y in new[] { -0.5f, 0.5f }

@@ -16,11 +16,14 @@ public sealed class FitLayoutInView : Component
 
     protected override void Update() => Fit();
 
+    /// <summary>The half height of the view that keeps the layout whole through this camera.</summary>
+    public float FittedHalfHeight(Camera camera) => Math.Max(LayoutHalfHeight, LayoutHalfWidth / camera.Aspect);
+
     private void Fit()
     {
         if (GetComponent<Camera>() is { } camera)
         {
-            camera.OrthographicSize = Math.Max(LayoutHalfHeight, LayoutHalfWidth / camera.Aspect);
+            camera.OrthographicSize = FittedHalfHeight(camera);
         }
     }
 }

@@ -31,7 +31,10 @@ public sealed class BlockValikko : Component
     public const string BackButtonName = "BackButton";
     public const string InfoButtonName = "InfoButton";
 
-    /// <summary>The world heights between which the <see cref="nuoliButton"/> panel slides.</summary>
+    /// <summary>
+    /// The world heights between which the <see cref="nuoliButton"/> panel slides in the layout's own
+    /// window shape; where a narrow window makes the view taller, the panel rests lower (<see cref="HiddenHeight"/>).
+    /// </summary>
     public const float PanelShownHeight = -0.642801f;
     public const float PanelHiddenHeight = -10.72678f;
     public const float PanelSpeed = 20;
@@ -128,6 +131,10 @@ public sealed class BlockValikko : Component
         selectedOnes.Clear();
         selectedOnes.AddRange(stored.Distinct());
         SaveSelection();
+        if (nuoliButton is not null)
+        {
+            nuoliButton.Transform.Position = nuoliButton.Transform.Position with { Y = HiddenHeight() };
+        }
     }
 
     protected override void Update()
@@ -322,11 +329,20 @@ public sealed class BlockValikko : Component
         {
             nuoliButton.Transform.TranslateWorld(step);
         }
-        else if (selectedOnes.Count == 0 && height > PanelHiddenHeight)
+        else if (selectedOnes.Count == 0 && height > HiddenHeight())
         {
             nuoliButton.Transform.TranslateWorld(-step);
         }
     }
+
+    /// <summary>
+    /// Where the panel rests while nothing is selected: as far under the view's lower edge as in the
+    /// layout's own shape, so the play button stays out of sight however tall the view.
+    /// </summary>
+    private float HiddenHeight() =>
+        kolmedeeCamera?.GetComponent<Camera>() is { } camera && kolmedeeCamera.GetComponent<FitLayoutInView>() is { } fit
+            ? PanelHiddenHeight - (fit.FittedHalfHeight(camera) - fit.LayoutHalfHeight)
+            : PanelHiddenHeight;
 
     private void ShowPracticeTimes()
     {

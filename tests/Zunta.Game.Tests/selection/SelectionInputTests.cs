@@ -225,6 +225,28 @@ public class SelectionInputTests
 
     [Theory]
     [InlineData(1280, 800)]
+    [InlineData(800, 600)]
+    [InlineData(480, 800)]
+    [InlineData(800, 1280)]
+    [InlineData(1920, 1080)]
+    public void In_any_window_the_play_button_is_out_of_sight_while_nothing_is_selected(int width, int height)
+    {
+        using var stage = SelectionStage.Open();
+        stage.Engine.Screen.Resize(width, height);
+        stage.Play("seconds 1");
+        var play = stage.Menu.playButton!.GetComponent<Collider>()!;
+        OnScreen.AssertBelowScreen(stage, play);
+
+        stage.TapLetter("A");
+        stage.Play("seconds 1");
+        OnScreen.AssertWholeAndReachable(stage, [play], BlockValikko.ButtonLayerMask);
+        stage.TapLetter("A");
+        stage.Play("seconds 1");
+        OnScreen.AssertBelowScreen(stage, play);
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     [InlineData(800, 1280)]
