@@ -25,13 +25,15 @@ public sealed class GameManager : Component
     /// <summary>The layer of the eraser and the in-game menu's buttons.</summary>
     public const int MenuLayer = 8;
 
+    /// <summary>A ray cast's mask that finds only the eraser and the in-game menu's buttons.</summary>
+    public const int MenuLayerMask = 1 << MenuLayer;
+
     /// <summary>The layer of the drawing surface and the stroke markers.</summary>
     public const int MarkerLayer = 9;
 
     public const int InkLayer = 10;
 
     private const int DrawingLayerMask = 1 << MarkerLayer;
-    private const int MenuLayerMask = 1 << MenuLayer;
     private const int TouchLayerMask = MenuLayerMask | DrawingLayerMask;
     private const float BallSpacingSqr = 0.1f;
     private const float BallWalkStep = 0.001f;

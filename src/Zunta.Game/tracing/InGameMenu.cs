@@ -18,7 +18,6 @@ public sealed class InGameMenu : Component
 
     public const string TopMiddleName = "TopMiddle";
 
-    private const int MenuLayerMask = 1 << GameManager.MenuLayer;
     private const float SlideShare = 0.3f;
     private const float ZoomShare = 0.2f;
 
@@ -158,7 +157,7 @@ public sealed class InGameMenu : Component
 
     private void Touch()
     {
-        if (MainCamera is not { } camera || Raycast(camera.ScreenPointToRay(Input.PointerPosition), float.PositiveInfinity, MenuLayerMask) is not { } hit)
+        if (MainCamera is not { } camera || Raycast(camera.ScreenPointToRay(Input.PointerPosition), float.PositiveInfinity, GameManager.MenuLayerMask) is not { } hit)
         {
             return;
         }

@@ -32,7 +32,6 @@ public sealed class StrokeDemonstration : Component
     private const float InkZ = 0.03f;
     private const float BallSwell = 0.8f;
     private const float BallSwellSeconds = 0.35f;
-    private const int MenuLayerMask = 1 << GameManager.MenuLayer;
 
     /// <summary>Units along the stroke within which the next ball is looked for; balls are about a third of a unit apart.</summary>
     private const float BallSearchReach = 1.2f;
@@ -109,7 +108,7 @@ public sealed class StrokeDemonstration : Component
 
     private bool OnButton() =>
         button is not null && MainCamera is { } camera
-        && Raycast(camera.ScreenPointToRay(Input.PointerPosition), layerMask: MenuLayerMask) is { } hit
+        && Raycast(camera.ScreenPointToRay(Input.PointerPosition), layerMask: GameManager.MenuLayerMask) is { } hit
         && hit.Transform == button;
 
     /// <summary>Puts the tip <paramref name="distance"/> along the stroke, grows the ink to it, draws the trail behind it and swells the balls it has reached.</summary>
