@@ -11,8 +11,6 @@ public class DemonstrationTests
 
     private static StrokeDemonstration Demo(TracingStage stage) => stage.Engine.Scene.ActiveComponents<StrokeDemonstration>().Single();
 
-    private static PracticeCoach Coach(TracingStage stage) => stage.Engine.Scene.ActiveComponents<PracticeCoach>().Single();
-
     /// <summary>Lets the demonstration run to its end, the tip's place kept frame by frame.</summary>
     private static List<Vector3> WatchToTheEnd(TracingStage stage)
     {
