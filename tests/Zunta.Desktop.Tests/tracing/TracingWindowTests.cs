@@ -67,7 +67,7 @@ public sealed class TracingWindowTests : IDisposable
     private static List<Vector3> Along(string curve, int count, float share)
     {
         var tools = new CurveTools();
-        var points = tools.GetCurve(new GameSettings().data2016, curve).curvePoints;
+        var points = tools.GetCurve(LetterTables.Of(LetterModel.Ops2016).BuiltInText, curve).curvePoints;
         var segments = points.Count / 2;
         return [.. Enumerable.Range(0, count).Select(i =>
         {

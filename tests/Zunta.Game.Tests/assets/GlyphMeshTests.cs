@@ -24,7 +24,7 @@ public sealed class GlyphMeshTests : IDisposable
 
     public void Dispose() => MeshResources.Source = null;
 
-    public static TheoryData<string> Characters => [.. new GameSettings().characterToSVGFileName.Keys];
+    public static TheoryData<string> Characters => [.. LetterTables.Of(LetterModel.Ops2016).GlyphNames.Keys];
 
     [Fact]
     public void Every_character_has_its_glyph_in_its_folder_under_its_table_name()

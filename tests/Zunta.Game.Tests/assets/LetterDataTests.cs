@@ -36,7 +36,7 @@ public partial class LetterDataTests
 
     /// <summary>The built-in text, as the game carries it.</summary>
     private static string Committed(string fileName) =>
-        fileName == "data2016.txt" ? new GameSettings().data2016 : new GameSettings().data2004;
+        LetterTables.Of(fileName == "data2016.txt" ? LetterModel.Ops2016 : LetterModel.Ops2004).BuiltInText;
 
     [Theory]
     [InlineData("data2016.txt")]
@@ -118,10 +118,8 @@ public partial class LetterDataTests
     [InlineData("data2004.txt", "71 72 G2 Z2 q2 z2")]
     public void Every_name_of_the_model_resolves_and_the_names_of_the_other_model_alone_do_not(string fileName, string missing)
     {
-        var settings = new GameSettings();
-        var (text, names) = fileName == "data2016.txt"
-            ? (settings.data2016, settings.curvenames2016)
-            : (settings.data2004, settings.curvenames2004);
+        var tables = LetterTables.Of(fileName == "data2016.txt" ? LetterModel.Ops2016 : LetterModel.Ops2004);
+        var (text, names) = (tables.BuiltInText, tables.CurveNames);
         var tools = new CurveTools();
 
         Assert.All(names.Values.SelectMany(n => n), name => Assert.NotEmpty(tools.GetCurve(text, name).curvePoints));

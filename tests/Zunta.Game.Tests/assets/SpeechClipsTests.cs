@@ -6,7 +6,7 @@ namespace Zunta.Game.Tests.Assets;
 
 public class SpeechClipsTests
 {
-    public static TheoryData<string> Characters() => [.. new GameSettings().curvenames2016.Keys];
+    public static TheoryData<string> Characters() => [.. LetterTables.Of(LetterModel.Ops2016).CurveNames.Keys];
 
     [Theory]
     [MemberData(nameof(Characters))]
