@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
+using Zunta.Engine;
 using Zunta.Game.Assets;
 
 namespace Zunta.LetterTool;
@@ -59,8 +60,7 @@ internal static class ContactSheet
         }
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        png.SaveTo(file);
+        WholeFile.Write(path, png.AsSpan());
     }
 
     private static void DrawGlyph(SKCanvas canvas, IReadOnlyList<IReadOnlyList<Vector3>> strokes, Func<Vector2, SKPoint> toPixel)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text;
+using Zunta.Engine;
 using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.LetterTool;
@@ -57,9 +59,7 @@ static int WriteData(string repository)
     foreach (var (fileName, text) in texts)
     {
         var path = Path.Combine(folder, fileName);
-        var temporary = path + ".new";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, overwrite: true);
+        WholeFile.Write(path, Encoding.UTF8.GetBytes(text));
         Console.WriteLine($"wrote {path}");
     }
     return 0;
