@@ -42,8 +42,8 @@ public sealed class GameSettings
 
     private List<string> selectedCharacters = ["Q"];
 
-    /// <summary>Where the active character stands in the queue, which may hold an entry more than once.</summary>
-    private int queuePosition;
+    /// <summary>Where the active character stands in the queue, which may hold an entry more than once; the queue's length at its end.</summary>
+    public int QueuePosition { get; private set; }
 
     private List<Mesh>? capitalMeshes;
     private List<Mesh>? smallLetterMeshes;
@@ -101,7 +101,7 @@ public sealed class GameSettings
         this.selectedCharacters = type == PracticeType.CAPSONLY ? selectedCharacters : WithLetterSizes(selectedCharacters, type);
         DropEntriesWithoutCurves();
         activeCurveIndex = 0;
-        queuePosition = 0;
+        QueuePosition = 0;
         if (this.selectedCharacters.Count > 0)
         {
             activeCharacter = this.selectedCharacters[0];
@@ -116,9 +116,8 @@ public sealed class GameSettings
     /// <summary>The practice queue: the characters of the run, in order.</summary>
     public IReadOnlyList<string> SelectedCharacters => selectedCharacters;
 
-    /// <summary>The active character is the queue's last and is on its last repetition: when it is done, the run is.</summary>
-    public bool IsLastRepetition =>
-        howManyTimesPracticed >= practiceTimes && selectedCharacters.Count > 0 && selectedCharacters[^1] == activeCharacter;
+    /// <summary>The active character stands in the queue's last place and is on its last repetition: when it is done, the run is.</summary>
+    public bool IsLastRepetition => howManyTimesPracticed >= practiceTimes && QueuePosition == selectedCharacters.Count - 1;
 
     /// <summary>
     /// Counts one finished repetition of the active character; after the last one the next entry of
@@ -132,8 +131,8 @@ public sealed class GameSettings
             return;
         }
         howManyTimesPracticed = 1;
-        queuePosition = Math.Min(queuePosition + 1, selectedCharacters.Count);
-        activeCharacter = queuePosition < selectedCharacters.Count ? selectedCharacters[queuePosition] : END;
+        QueuePosition = Math.Min(QueuePosition + 1, selectedCharacters.Count);
+        activeCharacter = QueuePosition < selectedCharacters.Count ? selectedCharacters[QueuePosition] : END;
     }
 
     /// <summary>

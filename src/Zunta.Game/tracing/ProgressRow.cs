@@ -40,7 +40,7 @@ public sealed class ProgressRow : Component
 
     public Mesh? pipComing;
 
-    private (string Character, int Repetition, bool Rewarded, int Room) shown;
+    private (int Place, int Repetition, bool Rewarded, int Room) shown;
 
     protected override void Update()
     {
@@ -50,7 +50,7 @@ public sealed class ProgressRow : Component
         }
         var settings = manager.settings;
         var room = (int)MathF.Round((2 * ViewFit.ReferenceSize * camera.Aspect * (1 - 2 * SideMargin) - ButtonsWidth) * 10);
-        var now = (settings.activeCharacter, settings.howManyTimesPracticed, manager.InRewardPause, room);
+        var now = (settings.QueuePosition, settings.howManyTimesPracticed, manager.InRewardPause, room);
         if (now == shown)
         {
             return;
@@ -70,7 +70,7 @@ public sealed class ProgressRow : Component
         {
             return;
         }
-        var current = settings.activeCharacter == GameSettings.END ? queue.Count : queue.ToList().IndexOf(settings.activeCharacter);
+        var current = settings.QueuePosition;
         var spacing = Math.Min(Spacing, Math.Max(room, 0) / queue.Count);
         var size = spacing / Spacing;
         for (var i = 0; i < queue.Count; i++)

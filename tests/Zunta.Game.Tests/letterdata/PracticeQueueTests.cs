@@ -106,4 +106,26 @@ public sealed class PracticeQueueTests : SettingsTest
 
         Assert.Equal(traced, string.Join(" ", seen));
     }
+
+    [Theory]
+    [InlineData("A B", PracticeType.CAPSONLY, 2)]
+    [InlineData("A a", PracticeType.BOTHSMALLANDCAPS, 1)]
+    [InlineData("Ä ä B", PracticeType.BOTHSMALLANDCAPS, 2)]
+    [InlineData("a A", PracticeType.BOTHSMALLANDCAPS, 1)]
+    public void Only_the_last_repetition_of_the_queue_s_last_place_is_the_last_even_where_its_character_stands_earlier_too(
+        string selection, PracticeType sizes, int times)
+    {
+        var settings = new GameSettings();
+        settings.SetPracticeTimes(times);
+        settings.SetSelectedCharacters([.. selection.Split(' ')], sizes);
+
+        var last = new List<bool>();
+        for (var call = 0; call < 100 && settings.activeCharacter != GameSettings.END; call++)
+        {
+            last.Add(settings.IsLastRepetition);
+            settings.SetNextCharacter();
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(false, last.Count - 1), true], last);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.Assets.Sounds;
+using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
@@ -34,6 +36,24 @@ public class ProgressRowTests
         }
 
         Assert.Equal(["o--..", "o+-..", "o+-..", "*..", "*o--.", "*o+-.", "*o+-."], seen);
+    }
+
+    [Fact]
+    public void A_queue_that_holds_a_character_twice_marks_each_of_its_places_in_turn()
+    {
+        using var stage = TracingStage.Open("L,l", times: 1, sizes: PracticeType.BOTHSMALLANDCAPS);
+        stage.Frames(1);
+        var seen = new List<string> { Shown(stage) };
+
+        for (var place = 0; place < 2; place++)
+        {
+            Assert.True(stage.TraceCharacter());
+            stage.WaitOutReward();
+            seen.Add(Shown(stage));
+        }
+
+        Assert.Equal(["o-..", "*o-.", "**o-"], seen);
+        Assert.Equal(0, stage.OneShots(GameSounds.Fanfare));
     }
 
     [Theory]
