@@ -9,7 +9,7 @@ namespace Zunta.LetterTool;
 /// </summary>
 internal static class Measurements
 {
-    public static IReadOnlyDictionary<string, StrokeFigures> Of(LetterDesign model) =>
+    private static IReadOnlyDictionary<string, StrokeFigures> Of(LetterDesign model) =>
         model.Strokes.ToDictionary(s => s.Key, s => StrokeMeasure.Of(s.Value));
 
     /// <summary>Prints one line a stroke, in the model's text order; true when every stroke is within
