@@ -26,6 +26,12 @@ public static class ParentsScene
     private const float TableLeft = 0.75f;
     private const float TableTop = 2.35f;
     private const float CellStep = 0.72f;
+    private const float RecordLetterSize = 0.5f;
+    private const float RecordPairGap = 0.04f;
+
+    /// <summary>The width a pair of record letters may take, their advances and gap together, inside a cell's face of 0.66.</summary>
+    private const float PairRoom = 0.63f;
+    private const float HostFontAdvance = 0.5f;
 
     private static readonly Color32 SwitchOn = new(90, 200, 120, 255);
     private static readonly Color32 SwitchOnDark = new(50, 160, 90, 255);
@@ -151,12 +157,13 @@ public static class ParentsScene
             var small = character.ToLowerInvariant();
             if (small == character)
             {
-                AddRecordLetter(cell, record, model, character, 0);
+                AddRecordLetter(cell, record, model, character, 0, RecordLetterSize);
             }
             else
             {
-                AddRecordLetter(cell, record, model, character, -0.14f);
-                AddRecordLetter(cell, record, model, small, 0.15f);
+                var (capitalX, smallX, size) = PairLayout(character[0], small[0]);
+                AddRecordLetter(cell, record, model, character, capitalX, size);
+                AddRecordLetter(cell, record, model, small, smallX, size);
             }
         }
         var at = new Vector3(TableLeft - 0.15f, TableTop - 4 * CellStep - 0.25f, 0);
@@ -170,7 +177,24 @@ public static class ParentsScene
         }
     }
 
-    private static void AddRecordLetter(SceneObject cell, PracticeRecord record, LetterModel model, string character, float x) =>
-        ScreenParts.AddLabel(cell, RecordLabelPrefix + character, character, new Vector3(x, 0.02f, -0.02f), 0.5f,
+    /// <summary>
+    /// Where a cell's capital and small letter stand, and how large: side by side as a line of text
+    /// sets them, a little apart, the pair centred in the cell and made smaller where it would not
+    /// fit, so that a wide pair such as "Ww" keeps its letters apart and inside the cell.
+    /// </summary>
+    private static (float Capital, float Small, float Size) PairLayout(char capital, char small)
+    {
+        var (capitalWidth, smallWidth) = (RecordAdvance(capital), RecordAdvance(small));
+        var scale = MathF.Min(1, PairRoom / (capitalWidth + RecordPairGap + smallWidth));
+        var (big, little, gap) = (capitalWidth * scale, smallWidth * scale, RecordPairGap * scale);
+        var left = -(big + gap + little) / 2;
+        return (left + big / 2, left + big + gap + little / 2, RecordLetterSize * scale);
+    }
+
+    /// <summary>A record letter's advance in the letter shapes; the host's own font, where the game has set none, takes about as much.</summary>
+    private static float RecordAdvance(char character) => (LabelFont.Glyph(character)?.Advance ?? HostFontAdvance) * RecordLetterSize;
+
+    private static void AddRecordLetter(SceneObject cell, PracticeRecord record, LetterModel model, string character, float x, float size) =>
+        ScreenParts.AddLabel(cell, RecordLabelPrefix + character, character, new Vector3(x, 0.02f, -0.02f), size,
             LevelColours[record.Of(model, character).Level]);
 }

@@ -1,4 +1,5 @@
 using Zunta.Engine;
+using Zunta.Game.Assets;
 using Zunta.Game.Flow;
 using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
@@ -176,5 +177,36 @@ public class ParentsScreenTests
         Assert.Equal(68, SelectionScene.AllValues.Sum(value => value.ToLowerInvariant() == value ? 1 : 2));
         Assert.All(SelectionScene.AllValues.SelectMany(value => new[] { value, value.ToLowerInvariant() }).Distinct(),
             character => Assert.NotNull(stage.Engine.Scene.Find(ParentsScene.RecordLabelPrefix + character)));
+    }
+
+    [Theory]
+    [InlineData("M")]
+    [InlineData("W")]
+    [InlineData("A")]
+    [InlineData("Ä")]
+    [InlineData("I")]
+    [InlineData("Q")]
+    public void A_record_cell_shows_its_capital_and_small_letter_apart_and_inside_the_cell(string capital)
+    {
+        using var stage = new GameStage();
+        var shapes = new LabelShapes();
+        LabelFont.Source = shapes;
+        stage.Start(SceneIndex.ParentsSettings);
+
+        // A one-character label anchored in its middle covers its glyph centred on the label's place.
+        (float Left, float Right) Ink(string character)
+        {
+            var label = stage.Engine.Scene.Find(ParentsScene.RecordLabelPrefix + character)!.GetComponent<TextLabel>()!;
+            var glyph = shapes.Glyph(character[0])!;
+            var xs = glyph.Mesh.Vertices.Select(v => label.Transform.Position.X + (v.X - glyph.Advance / 2) * label.Size).ToList();
+            return (xs.Min(), xs.Max());
+        }
+        var cell = stage.Engine.Scene.Find("Cell " + capital)!.Transform.Position.X;
+        var big = Ink(capital);
+        var small = Ink(capital.ToLowerInvariant());
+
+        Assert.True(small.Left - big.Right > 0.04f, $"{capital}: the letters are {small.Left - big.Right} apart");
+        Assert.InRange(big.Left, cell - 0.33f, cell);
+        Assert.InRange(small.Right, cell, cell + 0.33f);
     }
 }
