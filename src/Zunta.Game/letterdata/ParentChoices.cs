@@ -16,6 +16,9 @@ public sealed record ParentChoices(bool SoundEffects, bool DrawingSound, bool Sp
     public const string DemonstrationsKey = "naytot";
     public const string StrictnessKey = "tarkkuus";
 
+    /// <summary>How a switch is stored: 1 on, 0 off; a missing switch is on.</summary>
+    private const int On = 1, Off = 0;
+
     public static ParentChoices Defaults { get; } = new(true, true, true, true, Strictness.Normal);
 
     /// <summary>
@@ -47,21 +50,21 @@ public sealed record ParentChoices(bool SoundEffects, bool DrawingSound, bool Sp
     /// <summary>Stores the choices; only a key whose value changes is written, so one toggle is one write of the file and a default stays unwritten.</summary>
     public void Write(IPreferenceStore preferences)
     {
-        Store(preferences, SoundEffectsKey, SoundEffects ? 1 : 0);
-        Store(preferences, DrawingSoundKey, DrawingSound ? 1 : 0);
-        Store(preferences, SpeechKey, Speech ? 1 : 0);
-        Store(preferences, DemonstrationsKey, Demonstrations ? 1 : 0);
-        Store(preferences, StrictnessKey, (int)Strictness);
+        Store(preferences, SoundEffectsKey, SoundEffects ? On : Off, On);
+        Store(preferences, DrawingSoundKey, DrawingSound ? On : Off, On);
+        Store(preferences, SpeechKey, Speech ? On : Off, On);
+        Store(preferences, DemonstrationsKey, Demonstrations ? On : Off, On);
+        Store(preferences, StrictnessKey, (int)Strictness, (int)Strictness.Normal);
     }
 
-    private static void Store(IPreferenceStore preferences, string key, int value)
+    /// <summary>Writes the value unless the key already reads as it, <paramref name="missing"/> standing for a key not stored.</summary>
+    private static void Store(IPreferenceStore preferences, string key, int value, int missing)
     {
-        var stored = preferences.GetInt(key, key == StrictnessKey ? (int)Strictness.Normal : 1);
-        if (stored != value)
+        if (preferences.GetInt(key, missing) != value)
         {
             preferences.SetInt(key, value);
         }
     }
 
-    private static bool IsOn(IPreferenceStore preferences, string key) => preferences.GetInt(key, 1) != 0;
+    private static bool IsOn(IPreferenceStore preferences, string key) => preferences.GetInt(key, On) != Off;
 }
