@@ -20,14 +20,9 @@ public static class CurveFileOptions
             {
                 continue;
             }
-            string text;
-            try
+            if (CurveFileCheck.ReadFile(path, out var failure) is not { } text)
             {
-                text = CurveFileCheck.ReadFile(path);
-            }
-            catch (Exception failure) when (CurveFileCheck.ReadFailure(failure) is { } message)
-            {
-                return $"{option}: {message}";
+                return $"{option}: {failure}";
             }
             var problems = CustomCurves.Install(model, text);
             if (problems.Count > 0)

@@ -12,14 +12,9 @@ public static class CurvesCheckCommand
     /// </summary>
     public static int Run(string path, LetterModel model, TextWriter output, TextWriter error)
     {
-        string text;
-        try
+        if (CurveFileCheck.ReadFile(path, out var failure) is not { } text)
         {
-            text = CurveFileCheck.ReadFile(path);
-        }
-        catch (Exception failure) when (CurveFileCheck.ReadFailure(failure) is { } message)
-        {
-            error.WriteLine("curves check: " + message);
+            error.WriteLine("curves check: " + failure);
             return 2;
         }
         var check = CurveFileCheck.Of(text, model);

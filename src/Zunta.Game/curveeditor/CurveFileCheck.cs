@@ -93,12 +93,23 @@ public sealed class CurveFileCheck
             : $"{path}: {Problems.Count} {(Problems.Count == 1 ? "problem" : "problems")} for the {(int)Model} model";
     }
 
-    /// <summary>The whole file as UTF-8 text: a regular file of a bounded size; anything else fails, as the file system's errors do.</summary>
-    public static string ReadFile(string path) => RegularFile.ReadAllText(path);
-
-    /// <summary>The one-line message of a failed <see cref="ReadFile"/>, or none for a failure of another kind.</summary>
-    public static string? ReadFailure(Exception failure) =>
-        failure is IOException or UnauthorizedAccessException or InvalidDataException ? failure.Message : null;
+    /// <summary>
+    /// The whole file as UTF-8 text: a regular file of a bounded size. A file that cannot be read so
+    /// gives no text and the one-line message of why in <paramref name="failure"/>.
+    /// </summary>
+    public static string? ReadFile(string path, out string? failure)
+    {
+        try
+        {
+            failure = null;
+            return RegularFile.ReadAllText(path);
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            failure = unreadable.Message;
+            return null;
+        }
+    }
 
     /// <summary>The sections as a reader walks them; with a problem list, the problems of their lines go into it.</summary>
     private static List<CurveSection> ReadSections(string text, HashSet<string> modelNames, List<Problem>? problems)
