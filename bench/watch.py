@@ -21,6 +21,7 @@ import os
 import struct
 import subprocess
 import sys
+import threading
 import time
 import zlib
 
@@ -77,13 +78,27 @@ def xdotool(*words):
     subprocess.run(["xdotool", *map(str, words)], check=True)
 
 
-def circling(x, y, r, seconds):
-    """One xdotool run that moves the pointer round the circle at about 100 moves a second."""
-    words = []
-    for i in range(int(seconds * 100)):
-        angle = i * 2 * math.pi / 60
-        words += ["mousemove", round(x + r * math.cos(angle)), round(y + r * math.sin(angle)), "sleep", "0.01"]
-    return subprocess.Popen(["xdotool", *map(str, words)])
+class Circling:
+    """Moves the pointer round a circle at about 100 moves a second, one xdotool run a second, until stopped."""
+
+    def __init__(self, x, y, r):
+        self.stopped = threading.Event()
+        self.thread = threading.Thread(target=self.run, args=(x, y, r), daemon=True)
+        self.thread.start()
+
+    def run(self, x, y, r):
+        step = 0
+        while not self.stopped.is_set():
+            words = []
+            for _ in range(100):
+                angle = step * 2 * math.pi / 60
+                words += ["mousemove", round(x + r * math.cos(angle)), round(y + r * math.sin(angle)), "sleep", "0.01"]
+                step += 1
+            subprocess.run(["xdotool", *map(str, words)], check=True)
+
+    def kill(self):
+        self.stopped.set()
+        self.thread.join()
 
 
 def figures(fb_path, settle, seconds, draw, program):
@@ -102,7 +117,7 @@ def figures(fb_path, settle, seconds, draw, program):
         time.sleep(1)
         xdotool("mousemove", x + r, y)
         xdotool("mousedown", 1)
-        mover = circling(x, y, r, settle + seconds + 1)
+        mover = Circling(x, y, r)
     time.sleep(settle)
     before, clock = cpu_seconds(child.pid), time.monotonic()
     time.sleep(seconds)

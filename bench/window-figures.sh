@@ -15,12 +15,13 @@ work=$(mktemp -d)
 game=$work/game/Zunta.Desktop
 dotnet publish src/Zunta.Desktop -nologo -v quiet -clp:ErrorsOnly -c Release -r linux-x64 --self-contained \
   -p:PublishReadyToRun=true -p:PublishSingleFile=true -p:DebugType=none -o "$work/game" >/dev/null
-display=:$((90 + RANDOM % 100))
-Xvfb "$display" -screen 0 1280x800x24 -fbdir "$work" -nolisten tcp >/dev/null 2>&1 &
+trap 'rm -rf "$work"' EXIT
+Xvfb -displayfd 3 -screen 0 1280x800x24 -fbdir "$work" -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill "$xvfb"; rm -rf "$work"' EXIT
-export DISPLAY=$display PATH=$PATH:/usr/games
-for _ in $(seq 50); do [ -e "$work/Xvfb_screen0" ] && break; sleep 0.1; done
+for _ in $(seq 100); do [ -s "$work/display" ] && [ -e "$work/Xvfb_screen0" ] && break; sleep 0.1; done
+[ -e "$work/Xvfb_screen0" ] || { echo "window-figures.sh: the virtual display did not start" >&2; exit 1; }
+export DISPLAY=:$(head -1 "$work/display") PATH=$PATH:/usr/games
 runs=${RUNS:-3}
 start=(480 614)   # the first stroke of the 2016 capital A starts here, in pixels
 beside=(489 618 693 208)   # along that stroke, 10 pixels to its right: within the ink, clear of the balls on it
