@@ -177,10 +177,9 @@ public sealed class GameManager : Component
 
     protected override void Start()
     {
-        GameSettings.activeSettings ??= new GameSettings();
+        settings = GameSettings.activeSettings ??= new GameSettings();
         drawingSound = GetComponent<AudioSource>();
         drawingSound?.Play();
-        settings = GameSettings.activeSettings;
         NewInk();
         settings.activeCurveIndex = 0;
         LoadCurve();

@@ -57,7 +57,7 @@ public sealed class StrokeDemonstration : Component
     private float duration;
     private int nextBall;
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => tip.ActiveSelf;
 
     /// <summary>Plays the demonstration of the stroke laid out now, from its start; nothing while no stroke waits.</summary>
     public void Play()
@@ -73,14 +73,12 @@ public sealed class StrokeDemonstration : Component
         ink.PositionCount = 0;
         trail.PositionCount = 0;
         tip.SetActive(true);
-        IsPlaying = true;
         Follow(0);
     }
 
     /// <summary>Ends the demonstration at once: the tip, its trail and its ink are gone.</summary>
     public void Stop()
     {
-        IsPlaying = false;
         tip.SetActive(false);
         ink.PositionCount = 0;
         trail.PositionCount = 0;
