@@ -20,31 +20,21 @@ public sealed class HoldGate : Component
     /// <summary>The ring's pieces in the order they light up.</summary>
     public List<Renderer> ring = [];
 
-    private float heldFor = -1;
+    private readonly HoldTimer hold = new(HoldSeconds);
 
     /// <summary>How much of the hold has been made, 0 to 1; 0 while no finger holds the button.</summary>
-    public float Share => Math.Clamp(heldFor / HoldSeconds, 0, 1);
+    public float Share => hold.Share;
 
     protected override void Start() => ShowRing();
 
     protected override void Update()
     {
-        if (Input.PointerDown && OnButton())
-        {
-            heldFor = 0;
-        }
-        else if (heldFor >= 0 && Input.PointerHeld && OnButton())
-        {
-            heldFor += Time.DeltaTime;
-        }
-        else
-        {
-            heldFor = -1;
-        }
+        var onButton = (Input.PointerDown || Input.PointerHeld) && OnButton();
+        hold.Step(Input.PointerDown && onButton, Input.PointerHeld && onButton, Time.DeltaTime);
         ShowRing();
-        if (heldFor >= HoldSeconds)
+        if (hold.Done)
         {
-            heldFor = -1;
+            hold.Reset();
             LoadScene(scene);
         }
     }

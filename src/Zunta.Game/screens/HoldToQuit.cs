@@ -19,27 +19,15 @@ public sealed class HoldToQuit : Component
     /// <summary>The part of the sign that fills: its local x scale runs from 0 to 1; set in the scene.</summary>
     public Transform? bar;
 
-    /// <summary>Seconds Escape has been held since it went down on this screen; below zero while it is not held.</summary>
-    private float held = -1;
+    private readonly HoldTimer hold = new(HoldSeconds);
 
     protected override void Start() => Show();
 
     protected override void Update()
     {
-        if (Input.KeyWentDown(Key.Escape))
-        {
-            held = 0;
-        }
-        else if (held >= 0 && Input.IsKeyHeld(Key.Escape))
-        {
-            held += Time.DeltaTime;
-        }
-        else
-        {
-            held = -1;
-        }
+        hold.Step(Input.KeyWentDown(Key.Escape), Input.IsKeyHeld(Key.Escape), Time.DeltaTime);
         Show();
-        if (held >= HoldSeconds)
+        if (hold.Done)
         {
             Quit();
         }
@@ -47,10 +35,10 @@ public sealed class HoldToQuit : Component
 
     private void Show()
     {
-        sign?.SetActive(held >= 0);
+        sign?.SetActive(hold.Holding);
         if (bar is not null)
         {
-            bar.LocalScale = new Vector3(Math.Clamp(held / HoldSeconds, 0, 1), 1, 1);
+            bar.LocalScale = new Vector3(hold.Share, 1, 1);
         }
     }
 }
