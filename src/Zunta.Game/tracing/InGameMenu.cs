@@ -64,6 +64,15 @@ public sealed class InGameMenu : Component
     /// <summary>The size the view needs for the letter, <see cref="ViewFit.ReferenceSize"/> at the least.</summary>
     private float fitSize = ViewFit.ReferenceSize;
 
+    /// <summary>The menu's controls that take room from the letter, found the first time the view is fitted.</summary>
+    private BoxCollider[]? controls;
+
+    /// <summary>The letter's area when the view was last fitted.</summary>
+    private (Vector2 Min, Vector2 Max) fittedArea;
+
+    /// <summary>The camera's world-to-clip matrix, then each control's local-to-world matrix, when the view was last fitted.</summary>
+    private Matrix4x4[] fittedPlacements = [];
+
     private Transform?[] Choices => [sizeButtonSelect1, sizeButtonSelect2, sizeButtonSelect3];
 
     protected override void Start()
@@ -105,13 +114,43 @@ public sealed class InGameMenu : Component
     /// <summary>Moves the view onto the active character's area where need be and works out the size it needs.</summary>
     private void FitView()
     {
-        if (guiCamera is null || manager?.Layout is not { } layout)
+        if (guiCamera is null || manager?.Layout is not { } layout || !Moved(guiCamera, layout))
         {
             return;
         }
-        var (centre, size) = ViewFit.Fit(layout.Min, layout.Max, home, guiCamera.Aspect, Rooms(guiCamera));
+        var (centre, size) = ViewFit.Fit(layout.Min, layout.Max, home, guiCamera.Aspect, Rooms(guiCamera, controls!));
         guiCamera.Transform.Position = new Vector3(centre, guiCamera.Transform.Position.Z);
         fitSize = size;
+    }
+
+    /// <summary>
+    /// Whether the view (its place, size and shape), the controls or the letter's area stand
+    /// otherwise than when the view was last fitted, noting where they stand now. The fit depends on
+    /// nothing else, so while they stand still it is not worked out again.
+    /// </summary>
+    private bool Moved(Camera camera, CharacterLayout layout)
+    {
+        if (controls is null)
+        {
+            controls = [.. Object.GetComponentsInChildren<BoxCollider>().Where(control => control.Object.Layer == GameManager.MenuLayer && !Choices.Contains(control.Transform))];
+            fittedPlacements = new Matrix4x4[controls.Length + 1];
+        }
+        var moved = fittedArea != (layout.Min, layout.Max);
+        fittedArea = (layout.Min, layout.Max);
+        moved |= Note(0, camera.WorldToClip);
+        for (var i = 0; i < controls.Length; i++)
+        {
+            moved |= Note(i + 1, controls[i].Transform.LocalToWorld);
+        }
+        return moved;
+    }
+
+    /// <summary>Keeps <paramref name="placement"/> at <paramref name="index"/>; whether it differs from what was kept there.</summary>
+    private bool Note(int index, Matrix4x4 placement)
+    {
+        var moved = fittedPlacements[index] != placement;
+        fittedPlacements[index] = placement;
+        return moved;
     }
 
     /// <summary>
@@ -119,15 +158,11 @@ public sealed class InGameMenu : Component
     /// columns at the sides, with the progress row's band at the top, or as bands at the top and the
     /// bottom. The size choices are left out: they only slide out over the letter for a moment.
     /// </summary>
-    private ViewRoom[] Rooms(Camera camera)
+    private static ViewRoom[] Rooms(Camera camera, BoxCollider[] controls)
     {
         var (left, right, top, bottom) = (0f, 0f, RowBand, 0f);
-        foreach (var control in Object.GetComponentsInChildren<BoxCollider>())
+        foreach (var control in controls)
         {
-            if (control.Object.Layer != GameManager.MenuLayer || Choices.Contains(control.Transform))
-            {
-                continue;
-            }
             var corners = control.WorldCorners().Select(camera.WorldToViewport).ToList();
             var (low, high) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
             (left, right) = low.X + high.X < 1 ? (Math.Max(left, high.X), right) : (left, Math.Max(right, 1 - low.X));
