@@ -33,6 +33,8 @@ public sealed class Probe : Component
 
     public void Schedule(string operation, float delay) => Invoke(operation, delay);
 
+    public void Cancel(string operation) => CancelInvoke(operation);
+
     public void DestroyLater(SceneObject target) => Destroy(target);
 
     public void DestroyNow(SceneObject target) => DestroyImmediate(target);

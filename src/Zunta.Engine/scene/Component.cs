@@ -84,6 +84,9 @@ public abstract class Component
     protected void Invoke(string operationName, float delaySeconds) =>
         Object.Scene.DelayedCalls.Schedule(this, operationName, Time.GameSeconds + delaySeconds);
 
+    /// <summary>Drops this component's pending delayed calls of <paramref name="operationName"/>; its other calls stay.</summary>
+    protected void CancelInvoke(string operationName) => Object.Scene.DelayedCalls.DropCallsOf(this, operationName);
+
     protected RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Physics.AllLayers) =>
         Object.Scene.Raycast(ray, maxDistance, layerMask);
 

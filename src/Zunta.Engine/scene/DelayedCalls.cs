@@ -47,6 +47,9 @@ internal sealed class DelayedCalls
 
     public void DropCallsOf(Component component) => pending.RemoveAll(call => call.Component == component);
 
+    public void DropCallsOf(Component component, string operationName) =>
+        pending.RemoveAll(call => call.Component == component && call.Operation.Name == operationName);
+
     private static MethodInfo? FindOperation(Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)

@@ -125,6 +125,35 @@ public class LifetimeTests
     }
 
     [Fact]
+    public void Cancelling_drops_only_the_pending_calls_of_that_operation_on_that_component()
+    {
+        var journal = new List<string>();
+        Probe? first = null;
+        Probe? second = null;
+        var engine = TestEngine.Start(scene =>
+        {
+            first = scene.CreateObject("first").AddComponent<Probe>();
+            first.Journal = journal;
+            first.Label = "first";
+            second = scene.CreateObject("second").AddComponent<Probe>();
+            second.Journal = journal;
+            second.Label = "second";
+        });
+        engine.Steps(1);
+        journal.Clear();
+
+        first!.Schedule(nameof(Probe.Ping), 0);
+        first.Schedule(nameof(Probe.Ping), 0.05f);
+        first.Schedule("Whisper", 0);
+        second!.Schedule(nameof(Probe.Ping), 0);
+        first.Cancel(nameof(Probe.Ping));
+        first.Schedule(nameof(Probe.Ping), 0);
+        engine.Steps(5);
+
+        Assert.Equal(["first.whisper", "second.ping", "first.ping"], journal.Where(l => l.EndsWith("ping") || l.EndsWith("whisper")));
+    }
+
+    [Fact]
     public void A_zero_delay_call_made_during_a_turn_of_delayed_calls_waits_for_the_next_turn()
     {
         var journal = new List<string>();

@@ -55,6 +55,41 @@ public class FailureFeedbackTests
         Assert.DoesNotContain(line, stage.Manager.linerendererContainers);
     }
 
+    [Theory]
+    [InlineData("strays", 0.1f)]
+    [InlineData("strays", 0.5f)]
+    [InlineData("lifts early", 0.8f)]
+    public void After_two_quick_failures_the_dots_come_back_one_after_another_from_the_start(string how, float gap)
+    {
+        using var stage = TracingStage.Open();
+        var dots = stage.Manager.piirtopallot
+            .Select(ball => ball.FindChild(GameManager.BallRevealChild)!.GetComponent<Renderer>()!)
+            .ToList();
+
+        FailAttempt(stage, how);
+        stage.Release();
+        stage.Seconds(gap);
+        FailAttempt(stage, how);
+        stage.Release();
+
+        var shown = new List<string>();
+        for (var frame = 0; frame < 300 && !dots.All(dot => dot.Enabled); frame++)
+        {
+            stage.Frames(1);
+            var row = string.Concat(dots.Select(dot => dot.Enabled ? 'o' : '.'));
+            if (shown.Count == 0 || shown[^1] != row)
+            {
+                shown.Add(row);
+            }
+        }
+
+        var rows = string.Join(" ", shown);
+        Assert.All(shown, row => Assert.DoesNotContain(".o", row));
+        var counts = shown.Select(row => row.Count(dot => dot == 'o')).ToList();
+        Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First < pair.Second), rows);
+        Assert.True(dots.All(dot => dot.Enabled), rows);
+    }
+
     [Fact]
     public void The_soft_sound_is_a_quiet_low_tone_apart_from_the_click()
     {

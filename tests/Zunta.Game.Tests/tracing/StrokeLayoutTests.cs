@@ -114,7 +114,7 @@ public class StrokeLayoutTests
     }
 
     [Fact]
-    public void A_new_reveal_does_not_cancel_an_earlier_one()
+    public void A_new_reveal_replaces_the_pending_one()
     {
         using var stage = TracingStage.Open();
         var reveal = stage.Manager.piirtopallot[0].FindChild(GameManager.BallRevealChild)!;
@@ -123,8 +123,9 @@ public class StrokeLayoutTests
         reveal.GetComponent<ShowAfterMilliseconds>()!.ShowAfterSeconds(1);
         stage.Seconds(0.5f);
         reveal.GetComponent<ShowAfterMilliseconds>()!.ShowAfterSeconds(3);
+        stage.Seconds(2.9f);
         Assert.False(dot.Enabled);
-        stage.Seconds(0.5f);
+        stage.Seconds(0.2f);
         Assert.True(dot.Enabled);
     }
 
