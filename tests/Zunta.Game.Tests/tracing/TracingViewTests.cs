@@ -98,6 +98,21 @@ public class TracingViewTests
     }
 
     [Fact]
+    public void A_control_moved_after_the_view_has_settled_is_kept_clear_of_the_letter_too()
+    {
+        using var stage = TracingStage.Open("W");
+        stage.Seconds(5);
+
+        var back = stage.Engine.Scene.Find("BackButton")!.Transform;
+        back.LocalPosition += new Vector3(6.5f, -1.5f, 0);
+        stage.Frames(30);
+
+        var layout = stage.Manager.Layout!;
+        var area = OnScreen(stage, [new Vector3(layout.Min, 0), new Vector3(layout.Max, 0)]);
+        Assert.False(Overlap(area, Control(stage, "BackButton")));
+    }
+
+    [Fact]
     public void Shrinking_the_window_mid_game_keeps_the_letter_clear_of_the_back_button()
     {
         using var stage = TracingStage.Open("B");
