@@ -29,9 +29,6 @@ public static class DebugOverlay
 
     private const float Padding = 5;
 
-    /// <summary>Where a developer's button stands: the middle of the top edge, between the corner buttons.</summary>
-    public static Rect TopButton(Screen screen) => new(screen.Width / 2f - 70, Margin, 140, 44);
-
     /// <summary>The size in pixels of the panel that holds the text in the overlays' text size.</summary>
     public static Vector2 Size(IDebugGui gui, string text)
     {
@@ -49,6 +46,10 @@ public static class DebugOverlay
     /// <summary>A panel of that size in the lower left corner, its bottom <paramref name="above"/> pixels over the screen's lower edge.</summary>
     public static Rect LowerLeft(Screen screen, Vector2 size, float above) =>
         new(Margin, Math.Max(Margin, screen.Height - above - size.Y), size.X, size.Y);
+
+    /// <summary>A panel of that size in the lower right corner, its bottom <paramref name="above"/> pixels over the screen's lower edge.</summary>
+    public static Rect LowerRight(Screen screen, Vector2 size, float above) =>
+        new(Math.Max(Margin, screen.Width - Margin - size.X), Math.Max(Margin, screen.Height - above - size.Y), size.X, size.Y);
 
     /// <summary>The screen rectangle that a control's box collider covers, seen through the camera; none without a box.</summary>
     public static Rect? ScreenBox(Camera camera, Transform control)

@@ -33,10 +33,14 @@ public class DebugOverlayTests
             "TESTI PÄÄLLÄ\nSULJE PAINAMALLA DURAROZO LOGOA INFOSSA\n"
             + "OPS2016: True\nAktiivinen kirjain: A\nAktiivinen index: 0\nValitut kirjaimet: A, B, \n",
             overlay.Text);
-        foreach (var control in stage.Engine.Scene.Colliders.Where(collider => collider.Object.Layer == GameManager.MenuLayer))
+        var controls = stage.Engine.Scene.Colliders.Where(collider => collider.Object.Layer == GameManager.MenuLayer)
+            .Select(control => (control.Object.Name, control.WorldCenter));
+        var marks = stage.Engine.Scene.Find("ProgressRow")!.Children.Select(mark => (mark.Name, mark.Transform.Position));
+        Assert.NotEmpty(marks);
+        foreach (var (name, centre) in controls.Concat(marks))
         {
-            var at = stage.Camera.WorldToScreen(control.WorldCenter);
-            Assert.False(at.X >= boom.X && at.X <= boom.X + boom.Width && at.Y >= boom.Y && at.Y <= boom.Y + boom.Height, $"Boom over {control.Object.Name}");
+            var at = stage.Camera.WorldToScreen(centre);
+            Assert.False(at.X >= boom.X && at.X <= boom.X + boom.Width && at.Y >= boom.Y && at.Y <= boom.Y + boom.Height, $"Boom over {name}");
         }
     }
 
