@@ -93,23 +93,11 @@ public class LifetimeTests
     public void Delayed_calls_run_by_name_when_due_never_inside_the_call_and_die_with_their_component()
     {
         var journal = new List<string>();
-        Probe? caller = null;
-        Probe? doomed = null;
-        var engine = TestEngine.Start(scene =>
-        {
-            caller = scene.CreateObject("caller").AddComponent<Probe>();
-            caller.Journal = journal;
-            caller.Label = "caller";
-            doomed = scene.CreateObject("doomed").AddComponent<Probe>();
-            doomed.Journal = journal;
-            doomed.Label = "doomed";
-        });
-        engine.Steps(1);
-        journal.Clear();
+        var (engine, caller, doomed) = TwoStartedProbes(journal, "caller", "doomed");
 
-        caller!.Schedule(nameof(Probe.Ping), 0);
+        caller.Schedule(nameof(Probe.Ping), 0);
         caller.Schedule("Whisper", 0.05f);
-        doomed!.Schedule(nameof(Probe.Ping), 0.05f);
+        doomed.Schedule(nameof(Probe.Ping), 0.05f);
         Assert.Empty(journal);
         engine.Scene.Destroy(doomed.Object);
 
@@ -128,24 +116,12 @@ public class LifetimeTests
     public void Cancelling_drops_only_the_pending_calls_of_that_operation_on_that_component()
     {
         var journal = new List<string>();
-        Probe? first = null;
-        Probe? second = null;
-        var engine = TestEngine.Start(scene =>
-        {
-            first = scene.CreateObject("first").AddComponent<Probe>();
-            first.Journal = journal;
-            first.Label = "first";
-            second = scene.CreateObject("second").AddComponent<Probe>();
-            second.Journal = journal;
-            second.Label = "second";
-        });
-        engine.Steps(1);
-        journal.Clear();
+        var (engine, first, second) = TwoStartedProbes(journal, "first", "second");
 
-        first!.Schedule(nameof(Probe.Ping), 0);
+        first.Schedule(nameof(Probe.Ping), 0);
         first.Schedule(nameof(Probe.Ping), 0.05f);
         first.Schedule("Whisper", 0);
-        second!.Schedule(nameof(Probe.Ping), 0);
+        second.Schedule(nameof(Probe.Ping), 0);
         first.Cancel(nameof(Probe.Ping));
         first.Schedule(nameof(Probe.Ping), 0);
         engine.Steps(5);
@@ -170,6 +146,25 @@ public class LifetimeTests
         var engine = TestEngine.Start(scene => scene.CreateObject("p").AddComponent<Probe>().OnStart = p => p.Schedule("Missing", 0));
         engine.Steps(2);
         Assert.Single(log.Messages(LogLevel.Error), m => m.Contains("\"Missing\""));
+    }
+
+    /// <summary>An engine past its first frame with two probes writing to <paramref name="journal"/>, which starts empty.</summary>
+    private static (GameEngine Engine, Probe A, Probe B) TwoStartedProbes(List<string> journal, string a, string b)
+    {
+        var probes = new List<Probe>();
+        var engine = TestEngine.Start(scene =>
+        {
+            foreach (var label in new[] { a, b })
+            {
+                var probe = scene.CreateObject(label).AddComponent<Probe>();
+                probe.Journal = journal;
+                probe.Label = label;
+                probes.Add(probe);
+            }
+        });
+        engine.Steps(1);
+        journal.Clear();
+        return (engine, probes[0], probes[1]);
     }
 
     private sealed class Chain : Component
