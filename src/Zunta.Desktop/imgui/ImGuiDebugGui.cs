@@ -11,7 +11,8 @@ namespace Zunta.Desktop.Imgui;
 /// grows with its content; inside a scroll view, controls placed in a rectangle are placed within
 /// the view's content. A scroll view still open at the end of a pass (its component failed halfway)
 /// is closed there. A replay can press a button by its text and fill the text field that follows a
-/// label, as a hand would; what it asks for applies to the next pass only.
+/// label, as a hand would; what it asks for applies to the next pass only. ImGui's frame starts
+/// with the first call that needs it, so a pass that places no control costs ImGui nothing.
 /// </summary>
 public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScriptableGui
 {
@@ -25,13 +26,13 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private readonly Dictionary<int, Vector2> scrollShown = [];
     private float frameSeconds;
     private Vector2 displaySize;
-    private GuiInput input;
+    private Func<GuiInput> input = () => default;
     private string? openWindow;
     private int controlIndex;
     private int scrollIndex;
     private int scrollDepth;
     private Vector2? resumeLayoutAt;
-    private bool passWaiting;
+    private bool frameOpen;
     private bool drawWaiting;
     private string lastLabel = "";
 
@@ -39,7 +40,11 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 
     public float LabelScale { get; set; } = 1;
 
-    public Vector2 TextSize(string text) => ImGui.CalcTextSize(text) * LabelScale;
+    public Vector2 TextSize(string text)
+    {
+        Open();
+        return ImGui.CalcTextSize(text) * LabelScale;
+    }
 
     public void Press(string buttonText) => scripted.Press(buttonText);
 
@@ -47,8 +52,11 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 
     public string? Missed => scripted.Missed;
 
-    /// <summary>What the next pass runs on: set by the host before the engine's frame.</summary>
-    public void PrepareFrame(float deltaSeconds, Vector2 size, GuiInput frameInput)
+    /// <summary>
+    /// What the next pass runs on: set by the host before the engine's frame. The input is read
+    /// only if the pass opens ImGui's frame.
+    /// </summary>
+    public void PrepareFrame(float deltaSeconds, Vector2 size, Func<GuiInput> frameInput)
     {
         frameSeconds = deltaSeconds;
         displaySize = size;
@@ -57,12 +65,10 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 
     public void BeginPass()
     {
-        backend.NewFrame(frameSeconds, displaySize, input);
         controlIndex = 0;
         scrollIndex = 0;
         scrollDepth = 0;
         lastLabel = "";
-        passWaiting = true;
     }
 
     public void EndPass()
@@ -76,14 +82,14 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     }
 
     /// <summary>
-    /// Ends the last pass, if one ran since the last call, adding what it would draw to the
+    /// Ends ImGui's frame, if one was opened since the last call, adding what it would draw to the
     /// fingerprint; <see cref="Draw"/> then draws it over the frame. Whether there is something
-    /// to draw: nothing when no pass ran or the pass placed no control.
+    /// to draw: nothing when no pass opened the frame or it placed no control.
     /// </summary>
     public bool Finish(PictureFingerprint fingerprint)
     {
-        drawWaiting = passWaiting && backend.Finish(fingerprint);
-        passWaiting = false;
+        drawWaiting = frameOpen && backend.Finish(fingerprint);
+        frameOpen = false;
         fingerprint.Add(drawWaiting);
         return drawWaiting;
     }
@@ -102,9 +108,9 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     public void Discard()
     {
         drawWaiting = false;
-        if (passWaiting)
+        if (frameOpen)
         {
-            passWaiting = false;
+            frameOpen = false;
             backend.EndUndrawn();
         }
     }
@@ -220,8 +226,19 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     /// <summary>The width of a laid-out control: the panel's, or what is left inside a scroll view.</summary>
     private float ItemWidth => scrollDepth > 0 ? Math.Max(ImGui.GetContentRegionAvail().X, 1) : LayoutWidth;
 
+    /// <summary>Opens ImGui's frame for this pass, unless an earlier call did.</summary>
+    private void Open()
+    {
+        if (!frameOpen)
+        {
+            backend.NewFrame(frameSeconds, displaySize, input());
+            frameOpen = true;
+        }
+    }
+
     private void Place(Rect rect)
     {
+        Open();
         if (scrollDepth > 0)
         {
             ImGui.PushID(controlIndex++);
@@ -247,6 +264,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 
     private void Layout()
     {
+        Open();
         if (scrollDepth == 0)
         {
             OpenWindow(LayoutWindow);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Raylib_cs;
 using Zunta.Desktop.Imgui;
 using Zunta.Engine;
 
@@ -23,7 +24,10 @@ public sealed class DesktopHost : IHost, IFrameHost
     private readonly RunLoop loop;
     private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly Func<GuiInput> guiInput;
     private TimeSpan lastRead;
+    private InputSnapshot? replayed;
+    private IReadOnlyList<KeyboardKey> taps = [];
 
     public DesktopHost(GameEngine engine, DesktopWindow window, TextWriter? output = null)
     {
@@ -31,6 +35,7 @@ public sealed class DesktopHost : IHost, IFrameHost
         this.window = window;
         this.output = output ?? Console.Out;
         loop = new RunLoop(engine, this);
+        guiInput = () => replayed is { } input ? GuiInput.Pointing(input.PointerPosition, input.PointerHeld) : GuiInput.FromDevices(taps);
     }
 
     public int Run(RunSettings settings) => loop.Run(settings, output);
@@ -46,10 +51,9 @@ public sealed class DesktopHost : IHost, IFrameHost
         {
             engine.Screen.Resize(window.Width, window.Height);
         }
-        var (frame, gui) = scripted is { } replayed
-            ? (replayed, GuiInput.Pointing(replayed.Input.PointerPosition, replayed.Input.PointerHeld))
-            : Live();
-        window.PrepareGui(frame.Seconds, gui);
+        replayed = scripted?.Input;
+        var frame = scripted ?? Live();
+        window.PrepareGui(frame.Seconds, guiInput);
         return frame;
     }
 
@@ -62,12 +66,12 @@ public sealed class DesktopHost : IHost, IFrameHost
     void IFrameHost.Screenshot(string file) => window.Capture.Request(file);
 
     /// <summary>The devices as they are now, the frame as long as it really was since the last reading.</summary>
-    private (FrameInput Frame, GuiInput Gui) Live()
+    private FrameInput Live()
     {
         var now = clock.Elapsed;
         var seconds = Math.Min((now - lastRead).TotalSeconds, LongestFrameSeconds);
         lastRead = now;
-        var taps = DeviceInput.Taps();
-        return (new FrameInput(DeviceInput.Read(taps), seconds), GuiInput.FromDevices(taps));
+        taps = DeviceInput.Taps();
+        return new FrameInput(DeviceInput.Read(taps), seconds);
     }
 }

@@ -32,9 +32,11 @@ public sealed class DesktopWindow : IDisposable
     private readonly PictureFingerprint fingerprint = new();
     private readonly long refreshTicks = Stopwatch.Frequency * RefreshSeconds;
     private readonly ScreenPresenter presenter;
+    private readonly PixelRect[] whole = new PixelRect[1];
     private ulong shown;
     private long shownAt;
     private (int, int) shownSize;
+    private bool guiShown;
 
     private DesktopWindow()
     {
@@ -59,7 +61,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Whether the debug GUI draws: false where ImGui's native library cannot be loaded.</summary>
     public bool DebugGuiShown => imGui is not null;
 
-    /// <summary>Saves the next drawn frame.</summary>
+    /// <summary>Saves the picture of the next frame.</summary>
     public FrameCapture Capture { get; } = new();
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -102,18 +104,19 @@ public sealed class DesktopWindow : IDisposable
         return new DesktopWindow();
     }
 
-    /// <summary>Tells the debug GUI what its next pass runs on.</summary>
-    public void PrepareGui(double seconds, GuiInput input) =>
+    /// <summary>Tells the debug GUI what its next pass runs on; it reads the input only if the pass shows something.</summary>
+    public void PrepareGui(double seconds, Func<GuiInput> input) =>
         imGui?.PrepareFrame((float)seconds, new Vector2(Width, Height), input);
 
     /// <summary>Reads what the keyboard, mouse and window did since the last call; once a frame, before its input is read.</summary>
     public void PollInput() => Raylib.PollInputEvents();
 
     /// <summary>
-    /// Draws the scene and the debug GUI's last pass, saves the frame if asked, and shows it;
-    /// unless its picture would be the one already on the screen. Where the screen keeps its
-    /// picture, only the part that changed is drawn and shown; the whole of it when the debug GUI
-    /// shows, the size changed or the picture is due to be refreshed. Whether it was drawn.
+    /// Draws the scene and the debug GUI's last pass and shows them; unless the picture would be
+    /// the one already on the screen. Where the screen keeps its picture, only the part that
+    /// changed is drawn and shown; the whole of it when the debug GUI shows or has just gone, the
+    /// size changed or the picture is due to be refreshed. A screenshot asked for saves the picture
+    /// as it then stands. Whether a picture was drawn.
     /// </summary>
     public bool DrawFrame(Scene scene)
     {
@@ -123,41 +126,40 @@ public sealed class DesktopWindow : IDisposable
             return false;
         }
         var size = (Width, Height);
-        PixelRect[] whole = [PixelRect.Screen(Width, Height)];
+        whole[0] = PixelRect.Screen(Width, Height);
         fingerprint.Reset();
         fingerprint.Add(size);
         var changed = drawer.Prepare(scene, new Vector2(Width, Height), fingerprint);
         var gui = imGui?.Finish(fingerprint) ?? false;
         var now = Stopwatch.GetTimestamp();
         var refresh = now - shownAt >= refreshTicks;
-        if (fingerprint.Value == shown && !Capture.Pending && (!refresh || presenter.KeepsPicture))
+        var same = fingerprint.Value == shown;
+        IReadOnlyList<PixelRect> areas = !presenter.KeepsPicture ? (same && !refresh && !Capture.Pending ? [] : whole)
+            : same ? [] : gui || guiShown || size != shownSize ? whole : changed;
+        if (!same)
         {
-            if (refresh)
+            (shown, shownSize, guiShown) = (fingerprint.Value, size, gui);
+            drawer.Drawn();
+        }
+        if (areas.Count > 0)
+        {
+            Raylib.BeginDrawing();
+            foreach (var area in areas)
             {
-                Show(whole, now);
+                Raylib.BeginScissorMode(area.Left, area.Top, area.Width, area.Height);
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                drawer.Draw(area);
+                Raylib.EndScissorMode();
             }
-            return false;
+            imGui?.Draw();
+            Rlgl.DrawRenderBatchActive();
         }
-        var areas = presenter.KeepsPicture && !gui && !Capture.Pending && size == shownSize ? changed : whole;
-        (shown, shownSize) = (fingerprint.Value, size);
-        drawer.Drawn();
-        if (areas.Count == 0)
+        Capture.CaptureShownFrame();
+        if (areas.Count > 0 || refresh)
         {
-            return false;
+            Show(refresh ? whole : areas, now);
         }
-        Raylib.BeginDrawing();
-        foreach (var area in areas)
-        {
-            Raylib.BeginScissorMode(area.Left, area.Top, area.Width, area.Height);
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            drawer.Draw(area);
-            Raylib.EndScissorMode();
-        }
-        imGui?.Draw();
-        Capture.CaptureDrawnFrame();
-        Rlgl.DrawRenderBatchActive();
-        Show(refresh ? whole : areas, now);
-        return true;
+        return areas.Count > 0;
     }
 
     private void Show(IReadOnlyList<PixelRect> areas, long now)

@@ -3,23 +3,24 @@ using Zunta.Engine;
 
 namespace Zunta.Desktop.Window;
 
-/// <summary>Saves the next drawn frame as a PNG file, once per request.</summary>
+/// <summary>Saves the picture of the next frame as a PNG file, once per request.</summary>
 public sealed class FrameCapture
 {
     private readonly Queue<string> pending = new();
 
     public void Request(string path) => pending.Enqueue(path);
 
-    /// <summary>Whether a request waits for the next drawn frame.</summary>
+    /// <summary>Whether a request waits for the next frame.</summary>
     public bool Pending => pending.Count > 0;
 
     /// <summary>
-    /// Writes the frame that has just been drawn to the file of the oldest request. Call it after
-    /// the last drawing of the frame and before the buffers swap. The picture is encoded in memory
+    /// Writes the picture the back buffer holds to the file of the oldest request. Call it after
+    /// the last drawing of the frame and before the buffers swap: where the back buffer keeps the
+    /// picture from frame to frame, it is what the screen shows. The picture is encoded in memory
     /// and the file written whole or not at all (<see cref="WholeFile"/>); a file that cannot be
     /// written throws an <see cref="IOException"/> naming it, which ends the run.
     /// </summary>
-    public void CaptureDrawnFrame()
+    public void CaptureShownFrame()
     {
         if (!pending.TryDequeue(out var path))
         {

@@ -1,4 +1,5 @@
 using Zunta.Desktop.Tests.Window;
+using Zunta.Game.Scenes;
 using static Zunta.Desktop.Tests.Window.ScreenRegion;
 
 namespace Zunta.Desktop.Tests.Screens;
@@ -113,5 +114,30 @@ public sealed class ScreensWindowTests : IDisposable
                 Some("its bar half filled, from the left", 260, 522, 120, 10, 245, 180, 75),
                 Without("the bar's right half still empty", 420, 522, 120, 10, 245, 180, 75),
             ]));
+    }
+
+    [WindowFact]
+    public void After_a_rest_the_hidden_debug_switch_shows_its_overlay_at_once_and_the_next_press_takes_it_away()
+    {
+        var on = WindowRun.FreshPicture("info-debug-on");
+        var off = WindowRun.FreshPicture("info-debug-off");
+        var tap = $"tap {InfoScene.CountingLogo}";
+        var replay = $"""
+            frames 30
+            {string.Join("\n", Enumerable.Repeat(tap, 4))}
+            frames 30
+            {tap}
+            screenshot {on}
+            frames 30
+            {tap}
+            screenshot {off}
+            """;
+
+        var run = WindowRun.Start(folder, replay, ["--scene", "info", "--size", "1280x800"]);
+
+        run.AssertEndedWell();
+        AssertShown(
+            (on, [Some("the overlay's dark text along the top", 612, 12, 370, 16, 20, 26, 41)]),
+            (off, [Without("no overlay once the switch is off", 612, 12, 370, 16, 20, 26, 41)]));
     }
 }
