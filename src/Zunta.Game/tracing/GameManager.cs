@@ -158,8 +158,14 @@ public sealed class GameManager : Component
 
     public float inkWidthNow = 0.5f;
 
-    /// <summary>How the active character's strokes, markers and arrows lie; made when the character comes.</summary>
+    /// <summary>How the active character's strokes, markers and arrows lie.</summary>
     public CharacterLayout? Layout { get; private set; }
+
+    /// <summary>
+    /// The layout of every character of the run, made when its first stroke is laid out: the view
+    /// takes one scale for all of them, so a small letter stays smaller than its capital.
+    /// </summary>
+    public IReadOnlyCollection<CharacterLayout> RunLayouts => runLayouts.Values;
 
     /// <summary>The character is done: its reward plays and the next one has not begun yet.</summary>
     public bool InRewardPause { get; private set; }
@@ -169,8 +175,7 @@ public sealed class GameManager : Component
 
     private string ModelText => GameSettings.ops2016 ? settings.data2016 : settings.data2004;
 
-    /// <summary>The character <see cref="Layout"/> was made for.</summary>
-    private string? layoutCharacter;
+    private Dictionary<string, CharacterLayout> runLayouts = [];
 
     /// <summary>The drawing sound on this object, found once at start.</summary>
     private AudioSource? drawingSound;
@@ -281,11 +286,11 @@ public sealed class GameManager : Component
         DestroyIfExists(endButton);
         furthest = 0;
         activeCurve = curveTool.GetCurve(ModelText, settings.GetActiveCurveName());
-        if (layoutCharacter != settings.activeCharacter)
+        if (runLayouts.Count == 0)
         {
-            Layout = CharacterLayout.Of(settings.curvenames[settings.activeCharacter].Select(name => curveTool.GetCurve(ModelText, name)), glyphHalfWidth);
-            layoutCharacter = settings.activeCharacter;
+            runLayouts = LayOutRun();
         }
+        Layout = runLayouts[settings.activeCharacter];
         PutStartButton();
         PutEndButton();
         ActiveLine();
@@ -293,6 +298,11 @@ public sealed class GameManager : Component
         ShowCharacter();
         coach?.StrokeReady();
     }
+
+    private Dictionary<string, CharacterLayout> LayOutRun() =>
+        settings.SelectedCharacters.Distinct().ToDictionary(
+            character => character,
+            character => CharacterLayout.Of(settings.curvenames[character].Select(name => curveTool.GetCurve(ModelText, name)), glyphHalfWidth));
 
     public void PutStartButton() =>
         startButton = PutMarker(startButton, startButtonPrefab, activeCurve!.curvePoints[0], startButtonScale, StartButtonTag);

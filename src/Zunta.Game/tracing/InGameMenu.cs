@@ -7,9 +7,10 @@ namespace Zunta.Game.Tracing;
 /// The in-game menu: kept at the left and right edges of the view, with a back button and a choice
 /// of three view sizes that slides out from the size button. Its object is the left anchor; its
 /// child "RightCorner" is the right anchor and its child "TopMiddle" the anchor of the middle of
-/// the top edge. It also keeps the view on the letter: the view is made large enough, and moved if
-/// need be, for the whole character with its markers and arrows to show clear of the controls in
-/// any window shape (<see cref="ViewFit"/>); the three sizes are shares of that. The menu is scaled
+/// the top edge. It also keeps the view on the letters: the view is made large enough, and moved if
+/// need be, for every character of the run with its markers and arrows to show clear of the
+/// controls in any window shape (<see cref="ViewFit"/>), one view for the whole run so that its
+/// letters keep one scale; the three sizes are shares of that. The menu is scaled
 /// with the view, so its buttons keep their size on screen. Runs in the fixed step.
 /// </summary>
 public sealed class InGameMenu : Component
@@ -61,14 +62,14 @@ public sealed class InGameMenu : Component
     /// <summary>Where the view looks when the letter fits there: where the camera stood when the scene began.</summary>
     private Vector2 home;
 
-    /// <summary>The size the view needs for the letter, <see cref="ViewFit.ReferenceSize"/> at the least.</summary>
+    /// <summary>The size the view needs for the run's letters, <see cref="ViewFit.ReferenceSize"/> at the least.</summary>
     private float fitSize = ViewFit.ReferenceSize;
 
     /// <summary>The menu's controls that take room from the letter, found the first time the view is fitted.</summary>
     private BoxCollider[]? controls;
 
-    /// <summary>The letter's area when the view was last fitted.</summary>
-    private (Vector2 Min, Vector2 Max) fittedArea;
+    /// <summary>The active character's layout when the view was last fitted.</summary>
+    private CharacterLayout? fittedLayout;
 
     /// <summary>The camera's world-to-clip matrix, then each control's local-to-world matrix, when the view was last fitted.</summary>
     private Matrix4x4[] fittedPlacements = [];
@@ -111,20 +112,21 @@ public sealed class InGameMenu : Component
         }
     }
 
-    /// <summary>Moves the view onto the active character's area where need be and works out the size it needs.</summary>
+    /// <summary>Works out the size the run's letters need and moves the view onto the active one where need be.</summary>
     private void FitView()
     {
         if (guiCamera is null || manager?.Layout is not { } layout || !Moved(guiCamera, layout))
         {
             return;
         }
-        var (centre, size) = ViewFit.Fit(layout.Min, layout.Max, home, guiCamera.Aspect, Rooms(guiCamera, controls!));
+        var rooms = Rooms(guiCamera, controls!);
+        (fitSize, var shared) = ViewFit.FitRun([.. manager.RunLayouts.Select(run => (run.Min, run.Max))], home, guiCamera.Aspect, rooms);
+        var centre = shared ?? ViewFit.Centre(layout.Min, layout.Max, home, guiCamera.Aspect, rooms, fitSize);
         guiCamera.Transform.Position = new Vector3(centre, guiCamera.Transform.Position.Z);
-        fitSize = size;
     }
 
     /// <summary>
-    /// Whether the view (its place, size and shape), the controls or the letter's area stand
+    /// Whether the view (its place, size and shape), the controls or the active character stand
     /// otherwise than when the view was last fitted, noting where they stand now. The fit depends on
     /// nothing else, so while they stand still it is not worked out again.
     /// </summary>
@@ -135,8 +137,8 @@ public sealed class InGameMenu : Component
             controls = [.. Object.GetComponentsInChildren<BoxCollider>().Where(control => control.Object.Layer == GameManager.MenuLayer && !Choices.Contains(control.Transform))];
             fittedPlacements = new Matrix4x4[controls.Length + 1];
         }
-        var moved = fittedArea != (layout.Min, layout.Max);
-        fittedArea = (layout.Min, layout.Max);
+        var moved = fittedLayout != layout;
+        fittedLayout = layout;
         moved |= Note(0, camera.WorldToClip);
         for (var i = 0; i < controls.Length; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
@@ -31,6 +32,23 @@ public class TracingViewTests
     private static bool Overlap((float Left, float Top, float Right, float Bottom) a, (float Left, float Top, float Right, float Bottom) b) =>
         a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
+    /// <summary>The active character's area on screen, found to lie in the window and clear of every control.</summary>
+    private static (float Left, float Top, float Right, float Bottom) ShownWhole(TracingStage stage, int width, int height)
+    {
+        var layout = stage.Manager.Layout!;
+        var area = OnScreen(stage, [new Vector3(layout.Min, 0), new Vector3(layout.Max, 0)]);
+        Assert.InRange(area.Left, 0, width);
+        Assert.InRange(area.Right, 0, width);
+        Assert.InRange(area.Top, 0, height);
+        Assert.InRange(area.Bottom, 0, height);
+        foreach (var name in MenuControls(stage))
+        {
+            var control = Control(stage, name);
+            Assert.False(Overlap(area, control), $"{name} {control} over {TracingStage.Settings.activeCharacter} {area}");
+        }
+        return area;
+    }
+
     public static TheoryData<string, bool, int, int> Shapes => new()
     {
         { "W", true, 480, 800 },
@@ -52,23 +70,79 @@ public class TracingViewTests
         stage.Engine.Screen.Resize(width, height);
         stage.Frames(40);
 
-        var layout = stage.Manager.Layout!;
-        var area = OnScreen(stage, [new Vector3(layout.Min, 0), new Vector3(layout.Max, 0)]);
-        Assert.InRange(area.Left, 0, width);
-        Assert.InRange(area.Right, 0, width);
-        Assert.InRange(area.Top, 0, height);
-        Assert.InRange(area.Bottom, 0, height);
+        var area = ShownWhole(stage, width, height);
         Assert.Superset(controls.ToHashSet(), MenuControls(stage).ToHashSet());
         foreach (var name in MenuControls(stage))
         {
             var control = Control(stage, name);
-            Assert.False(Overlap(area, control), $"{name} {control} over the letter {area}");
             Assert.InRange(control.Left, 0, width);
             Assert.InRange(control.Right, 0, width);
             Assert.InRange(control.Top, 0, height);
             Assert.InRange(control.Bottom, 0, height);
         }
         Assert.True(area.Bottom - area.Top > height * 0.4f || area.Right - area.Left > width * 0.6f, $"the letter is small: {area}");
+    }
+
+    /// <summary>Runs of a capital and its small letter, whose body is lower than the capital, in window shapes from tall to wide.</summary>
+    public static TheoryData<string, bool, int, int> Runs
+    {
+        get
+        {
+            var runs = new TheoryData<string, bool, int, int>();
+            foreach (var (capital, model2016) in new[] { ("A", false), ("W", false), ("Å", true), ("M", true) })
+            {
+                foreach (var (width, height) in new[] { (480, 800), (400, 900), (1280, 800), (1000, 400) })
+                {
+                    runs.Add(capital, model2016, width, height);
+                }
+            }
+            return runs;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_run_shows_its_capital_and_small_letter_at_one_scale_each_whole_and_clear_of_the_controls(string capital, bool model2016, int width, int height)
+    {
+        using var stage = TracingStage.Open(capital, model2016, times: 1, sizes: PracticeType.BOTHSMALLANDCAPS, choices: ParentChoices.Defaults);
+        stage.Engine.Screen.Resize(width, height);
+        stage.Frames(40);
+        var seen = new List<(string Character, float Size, Vector3 Centre, float Height)>();
+        foreach (var character in new[] { capital, capital.ToLowerInvariant() })
+        {
+            Assert.Equal(character, TracingStage.Settings.activeCharacter);
+            ShownWhole(stage, width, height);
+            var (bottom, top) = stage.Manager.Layout!.Reach;
+            seen.Add((character, stage.Camera.OrthographicSize, stage.Camera.Transform.Position, stage.ScreenPoint(new Vector3(0, bottom, 0)).Y - stage.ScreenPoint(new Vector3(0, top, 0)).Y));
+            Assert.True(stage.TraceCharacter());
+            stage.WaitOutReward();
+        }
+
+        var (big, small) = (seen[0], seen[1]);
+        Assert.Equal(big.Size, small.Size, 1e-3f);
+        Assert.Equal(big.Centre, small.Centre);
+        Assert.True(small.Height < big.Height * 0.8f, $"{small.Character} is {small.Height} px tall, {big.Character} {big.Height} px");
+    }
+
+    [Theory]
+    [InlineData(false, 1280, 800)]
+    [InlineData(true, 1280, 800)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(true, 1024, 768)]
+    public void A_run_of_every_character_takes_the_view_size_its_largest_letter_takes_alone(bool model2016, int width, int height)
+    {
+        var characters = LetterTables.Of(model2016 ? LetterModel.Ops2016 : LetterModel.Ops2004).CurveNames.Keys.ToList();
+        float ViewSize(string run)
+        {
+            using var stage = TracingStage.Open(run, model2016);
+            stage.Engine.Screen.Resize(width, height);
+            stage.Frames(40);
+            return stage.Camera.OrthographicSize;
+        }
+
+        var alone = characters.Max(ViewSize);
+
+        Assert.Equal(alone, ViewSize(string.Join(',', characters)), 1e-3f);
     }
 
     [Theory]
@@ -144,5 +218,25 @@ public class TracingViewTests
         var (looksAt, fitted) = ViewFit.Fit(new Vector2(-2, -3), new Vector2(2, 3), new Vector2(0, -1), aspect, rooms);
 
         Assert.Equal((centre, size), (looksAt, fitted));
+    }
+
+    public static TheoryData<float, Vector2, float, Vector2?> RunFits => new()
+    {
+        { 1.6f, new Vector2(-1, 1), 7, new Vector2(0, -1) },
+        { 0.6f, new Vector2(-1, 1), 3 / (1 - 2 * 0.3f), new Vector2(0, 0) },
+        { 1.6f, new Vector2(20, 26), 7, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RunFits))]
+    public void A_run_gets_the_size_its_largest_letter_needs_and_one_centre_where_one_shows_every_letter(float aspect, Vector2 secondHeights, float size, Vector2? centre)
+    {
+        ViewRoom[] rooms = [new(0.3f, 0.3f, 0.1f, 0), new(0.1f, 0.1f, 0.3f, 0.2f)];
+        (Vector2, Vector2)[] areas = [(new Vector2(-2, -3), new Vector2(2, 3)), (new Vector2(-1, secondHeights.X), new Vector2(1, secondHeights.Y))];
+
+        var (fitted, shared) = ViewFit.FitRun(areas, new Vector2(0, -1), aspect, rooms);
+
+        Assert.Equal(size, fitted, 1e-4f);
+        Assert.Equal(centre, shared);
     }
 }
