@@ -42,7 +42,7 @@ public class StrokeFitterTests
     }
 
     [Theory]
-    [InlineData(300, 3, 4, 12)]
+    [InlineData(330, 3, 4, 14)]
     [InlineData(360, 3, 12, 25)]
     public void An_arc_with_too_few_segments_stays_round_and_turns_further_at_its_joins(
         float sweep, int segments, double leastTurn, double mostTurn)
@@ -56,17 +56,47 @@ public class StrokeFitterTests
         Assert.InRange(figures.SharpestTurnDegrees, leastTurn, mostTurn);
     }
 
+    /// <summary>A join between two pieces, or where a closed stroke's end meets its start as a ring's
+    /// does, counts as a turn unless the design makes it a corner.</summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(20, 20)]
-    [InlineData(45, 0)]
-    public void A_join_counts_as_a_turn_unless_the_design_makes_it_a_corner(float kinkDegrees, double turn)
+    [InlineData(false, 0, 0)]
+    [InlineData(false, 20, 20)]
+    [InlineData(false, 45, 0)]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 20, 20)]
+    [InlineData(true, 45, 0)]
+    public void A_join_counts_as_a_turn_unless_the_design_makes_it_a_corner(bool closed, float kinkDegrees, double turn)
     {
         var kink = kinkDegrees * MathF.PI / 180;
-        var stroke = LetterStroke.From(0, 0).Line(2, 0).Line(2 + 2 * MathF.Cos(kink), 2 * MathF.Sin(kink));
+        var stroke = closed
+            ? LetterStroke.From(0, 0).Points(2, 0, 2, 2).Points(-2 * MathF.Cos(kink), -2 * MathF.Sin(kink), 0, 0)
+            : LetterStroke.From(0, 0).Line(2, 0).Line(2 + 2 * MathF.Cos(kink), 2 * MathF.Sin(kink));
 
-        Assert.Equal(turn, StrokeMeasure.Of(stroke).SharpestTurnDegrees, 3);
+        Assert.Equal(turn, StrokeMeasure.Of(stroke).SharpestTurnDegrees, 2);
     }
+
+    /// <summary>
+    /// Where nothing follows that could turn (the stroke's own start or end, a designed corner) an arc
+    /// may lean as it likes, beside a straight piece along its tangent only the arc leans, and where
+    /// the stroke bends over from one way to the other both arcs lean the same way: so these wide
+    /// segments stay round without a visible corner, where leaning half the turn at every end would not.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WideSegments))]
+    public void Wide_segments_stay_round_and_smooth_where_their_ends_allow_more_lean(string shape, LetterStroke stroke)
+    {
+        var figures = StrokeMeasure.Of(stroke);
+
+        Assert.True(figures.WithinLimits, $"{shape}: {figures}");
+    }
+
+    public static TheoryData<string, LetterStroke> WideSegments => new()
+    {
+        { "a free start and end", LetterStroke.FromCircle(0, 0, 2, 60).Arc(0, 0, 220, 2) },
+        { "a line on along the tangent, then the stroke's end", LetterStroke.From(2, -2).Line(2, 0).Arc(0, 0, 300, 3) },
+        { "an arc after a designed corner", LetterStroke.From(-2, 2).Line(2, 0).Arc(0, 0, 220, 2) },
+        { "an s bending over between two arcs", LetterStroke.FromCircle(0, 1, 1, 70).Arc(0, 1, 200, 2).Arc(0, -1, -200, 2) },
+    };
 
     [Fact]
     public void An_arc_of_more_than_a_third_of_a_turn_per_segment_is_refused()

@@ -9,17 +9,13 @@ public class StrokeLimitsTests
     /// <summary>
     /// Strokes whose point count leaves a round part too few segments to be both round and smooth:
     /// they stay round and are each held to the turn their fit needs. A closed ring of three segments,
-    /// bowls of three segments for more than three quarters of a turn, the upper bowls of "s" and "3"
-    /// in two segments, the last part of the upper loop of "8" in one.
+    /// and the last part of the upper loop of "8", 110 degrees in one segment between the waist and
+    /// the stroke's start, where the loop closes.
     /// </summary>
     internal static readonly IReadOnlyDictionary<(string Model, string Stroke), double> TooFewSegments = new Dictionary<(string, string), double>
     {
         [("2016", "Å3")] = 19.5,
-        [("2004", "a1")] = 10.5,
-        [("2004", "d1")] = 6.5,
-        [("2004", "s1")] = 8.5,
-        [("2004", "3")] = 13.5,
-        [("2004", "8")] = 6,
+        [("2004", "8")] = 7,
     };
 
     public static TheoryData<string, string> Strokes()

@@ -125,7 +125,7 @@ public static class Model2004
         {
             // Round to the bottom, then along the bowl and up into the top of the stem in one
             // segment whose control point is where the tangents at its ends meet.
-            ["a1"] = Body(45).Ellipse(0, BodyMiddle, 1, 205, 2)
+            ["a1"] = Body(50).Ellipse(0, BodyMiddle, 1, 200, 2)
                 .Points(BodyRadius, -4.899111f, BodyRadius, BodyTop).Line(BodyRadius, Base),
             // The bowls of "b" and "p" sit a little left, so that the stroke comes up the stem
             // itself and turns into the bowl at a clear corner.

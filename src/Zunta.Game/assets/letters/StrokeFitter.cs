@@ -5,12 +5,15 @@ namespace Zunta.Game.Assets;
 /// <summary>
 /// Turns a designed stroke into the control points of its quadratic chain. Every piece starts on a
 /// segment boundary, so a corner between pieces is always a segment end. A straight segment has its
-/// control point halfway. An arc is cut into equal sub-arcs whose ends lie on its ellipse; since a
+/// control point halfway. An arc is cut into sub-arcs whose ends lie on its ellipse; since a
 /// quadratic with its control point where the end tangents meet bulges out of a circle (6% at a
-/// quarter turn), the joins inside the arc may move inwards and every segment's end tangents may lean
-/// inwards a little, and the fitter picks the shape that keeps the drawn curve closest to the ellipse
-/// while no join turns by more than <see cref="MaxTurnDegrees"/>. An arc given too few segments for
-/// that stays round all the same and turns further at its joins.
+/// quarter turn), the joins inside the arc may move inwards, every segment's end tangents may lean
+/// inwards a little, and the first and last sub-arcs may be wider or narrower than the others. The
+/// fitter picks the shape that keeps the drawn curve closest to the ellipse while no join turns by
+/// more than <see cref="MaxTurnDegrees"/>: inside the arc both segments lean, beside a straight piece
+/// that runs on along its tangent only the arc does, and where the arc starts or ends the stroke, or
+/// meets a designed corner, nothing follows that could turn. An arc given too few segments for that
+/// stays round all the same and turns further at its joins.
 /// </summary>
 public static class StrokeFitter
 {
@@ -33,9 +36,11 @@ public static class StrokeFitter
     /// <summary>Beyond this turn no quadratic segment stays near a circle.</summary>
     public const double MaxSegmentDegrees = 120;
 
-    private const int SamplesPerSegment = 16;
-    private const int TiltSteps = 20;
-    private const double LowestJoinRadius = 0.9;
+    /// <summary>The lean of an arc where nothing follows that could turn: as far as it likes.</summary>
+    private const double FreeLean = double.PositiveInfinity;
+
+    /// <summary>How far, as shares of the turn a join may take, a free end is let lean, one after the other.</summary>
+    private static readonly double[] FreeLeanSteps = [0.5, 1, 2, FreeLean];
 
     public static IReadOnlyList<Vector3> Fit(LetterStroke stroke)
     {
@@ -45,25 +50,53 @@ public static class StrokeFitter
 
     internal static IReadOnlyList<FittedPiece> FitPieces(LetterStroke stroke)
     {
+        var chain = PieceWays.Chain(stroke);
+        var closes = PieceWays.Closes(stroke);
+        var count = stroke.Pieces.Count;
         var pieces = new List<FittedPiece>();
-        var from = stroke.Start;
-        foreach (var piece in stroke.Pieces)
+        for (var i = 0; i < count; i++)
         {
+            var piece = stroke.Pieces[i];
             if (piece.Segments < 1)
             {
                 throw new ArgumentException($"a stroke piece needs at least one segment: {piece}");
             }
+            var from = chain[i];
             IReadOnlyList<Vector2> points = piece switch
             {
                 LinePiece line => FitLine(from, line),
-                ArcPiece arc => FitArc(from, arc),
+                ArcPiece arc => FitArc(from, arc,
+                    Lean(stroke, chain, i > 0 ? i - 1 : closes ? count - 1 : -1, i),
+                    Lean(stroke, chain, i, i + 1 < count ? i + 1 : closes ? 0 : -1)),
                 ExplicitPiece given => given.Points,
                 _ => throw new ArgumentException($"no fit for {piece}"),
             };
             pieces.Add(new FittedPiece(piece, from, points));
-            from = points[^1];
         }
         return pieces;
+    }
+
+    /// <summary>
+    /// How far, as a share of the turn a join may take, an arc may lean where piece
+    /// <paramref name="before"/> meets piece <paramref name="after"/> (-1 for the stroke's own start
+    /// or end): the whole turn beside a straight or given piece, half beside another arc bending the
+    /// same way, which leans too, and a free lean where nothing follows that could turn.
+    /// </summary>
+    private static double Lean(LetterStroke stroke, IReadOnlyList<Vector2> chain, int before, int after)
+    {
+        if (before < 0 || after < 0)
+        {
+            return FreeLean;
+        }
+        var (first, second) = (stroke.Pieces[before], stroke.Pieces[after]);
+        if (PieceWays.IsCorner(PieceWays.Arriving(first, chain[before]), PieceWays.Leaving(second, chain[after])))
+        {
+            return FreeLean;
+        }
+        // Two arcs that bend the same way both lean into the join; where the stroke bends over from
+        // one way to the other, as in the waist of an "s", their leans turn the same way and the join
+        // turns by no more than the larger of them.
+        return first is ArcPiece a && second is ArcPiece b && Math.Sign(a.SweepDegrees) == Math.Sign(b.SweepDegrees) ? 0.5 : 1;
     }
 
     private static List<Vector2> FitLine(Vector2 from, LinePiece line)
@@ -77,149 +110,41 @@ public static class StrokeFitter
         return points;
     }
 
-    private static List<Vector2> FitArc(Vector2 from, ArcPiece arc)
+    private static List<Vector2> FitArc(Vector2 from, ArcPiece arc, double startLean, double endLean)
     {
         if (Math.Abs(arc.SweepDegrees / arc.Segments) > MaxSegmentDegrees)
         {
             throw new ArgumentException($"an arc of {arc.SweepDegrees} degrees needs more than {arc.Segments} segments");
         }
         var frame = ArcFrame.Of(from, arc);
+        // A free end leans only as far as the arc needs to be round enough, so that the stroke still
+        // sets off the way it is designed to.
+        var turn = FittedTurnDegrees;
+        ArcFit fit;
+        (double Deviation, IReadOnlyList<(Vector2D Start, Vector2D Control, Vector2D End)> Segments) best;
+        var step = 0;
+        do
+        {
+            var free = FreeLeanSteps[step];
+            fit = new ArcFit(frame, arc.Segments, startLean == FreeLean ? free : startLean, endLean == FreeLean ? free : endLean);
+            best = fit.Best(turn);
+        }
+        while (best.Deviation > RoundEnough && ++step < FreeLeanSteps.Length);
         // Roundness comes first: where the segments are too few for the deviation limit at the fitted
         // turn, the joins may turn further, a degree at a time, until the arc is round enough.
-        var turn = FittedTurnDegrees;
-        var best = BestShape(frame, arc.Segments, turn);
         while (best.Deviation > RoundEnough && turn < MostTurnDegrees)
         {
             turn += 1;
-            best = BestShape(frame, arc.Segments, turn);
+            best = fit.Best(turn);
         }
         var points = new List<Vector2>();
-        foreach (var (_, control, end) in Shape(frame, best.JoinRadius, best.Tilts))
+        foreach (var (_, control, end) in best.Segments)
         {
             points.Add(frame.FromCircle(control.X, control.Y));
             points.Add(frame.FromCircle(end.X, end.Y));
         }
-        points[^1] = frame.FromCircle(Math.Cos(frame.JoinAngle(arc.Segments)), Math.Sin(frame.JoinAngle(arc.Segments)));
+        points[^1] = frame.At(frame.EndAngle);
         return points;
-    }
-
-    private static (double Deviation, double JoinRadius, double[] Tilts) BestShape(ArcFrame frame, int segments, double turnDegrees)
-    {
-        var largestTilts = LargestTilts(frame, segments, turnDegrees);
-        var best = (Deviation: double.MaxValue, JoinRadius: 1.0, Tilts: largestTilts);
-        for (var i = 0; i <= TiltSteps; i++)
-        {
-            var tilts = largestTilts.Select(t => t * i / TiltSteps).ToArray();
-            var joinRadius = segments == 1 ? 1 : Closest(k => Deviation(Shape(frame, k, tilts)));
-            var deviation = Deviation(Shape(frame, joinRadius, tilts));
-            if (deviation < best.Deviation)
-            {
-                best = (deviation, joinRadius, tilts);
-            }
-        }
-        return best;
-    }
-
-    /// <summary>
-    /// The arc's segments on the unit circle: the ends of the arc on the circle, the joins inside it
-    /// at <paramref name="joinRadius"/>, and each segment leaving and reaching its joins along the
-    /// circle's way turned inwards by the join's tilt (radians), its control point where those two
-    /// lines meet.
-    /// </summary>
-    private static IEnumerable<(Vector2D Start, Vector2D Control, Vector2D End)> Shape(
-        ArcFrame frame, double joinRadius, double[] tilts)
-    {
-        var way = Math.Sign(frame.Step);
-        var segments = tilts.Length - 1;
-        for (var j = 0; j < segments; j++)
-        {
-            var (a, b) = (frame.JoinAngle(j), frame.JoinAngle(j + 1));
-            var start = Vector2D.Polar(a, j == 0 ? 1 : joinRadius);
-            var end = Vector2D.Polar(b, j + 1 == segments ? 1 : joinRadius);
-            var leave = Vector2D.Polar(a + way * (Math.PI / 2 + tilts[j]), 1);
-            var reach = Vector2D.Polar(b + way * (Math.PI / 2 - tilts[j + 1]), 1);
-            yield return (start, Vector2D.Meet(start, leave, end, reach), end);
-        }
-    }
-
-    /// <summary>The worst radial deviation of the segments from the unit circle.</summary>
-    private static double Deviation(IEnumerable<(Vector2D Start, Vector2D Control, Vector2D End)> segments)
-    {
-        var worst = 0.0;
-        foreach (var (start, control, end) in segments)
-        {
-            for (var i = 0; i <= SamplesPerSegment; i++)
-            {
-                var t = (double)i / SamplesPerSegment;
-                worst = Math.Max(worst, Math.Abs(Vector2D.Bezier(start, control, end, t).Length - 1));
-            }
-        }
-        return worst;
-    }
-
-    /// <summary>
-    /// For each join, the largest lean on the unit circle that leans the segment ends there no more
-    /// than half the turn limit from the ellipse's own way once stretched into the letter plane, so
-    /// that two neighbouring segments, or the arc and a piece that runs on along its tangent, turn by
-    /// at most the limit.
-    /// </summary>
-    private static double[] LargestTilts(ArcFrame frame, int segments, double turnDegrees)
-    {
-        var limit = turnDegrees / 2 * Math.PI / 180;
-        var tilts = new double[segments + 1];
-        for (var j = 0; j <= segments; j++)
-        {
-            double low = 0, high = 2 * limit;
-            for (var step = 0; step < 30; step++)
-            {
-                var tilt = (low + high) / 2;
-                if (LeanInPlane(frame, frame.JoinAngle(j), tilt) <= limit)
-                {
-                    low = tilt;
-                }
-                else
-                {
-                    high = tilt;
-                }
-            }
-            tilts[j] = low;
-        }
-        return tilts;
-    }
-
-    private static double LeanInPlane(ArcFrame frame, double angle, double tilt)
-    {
-        var way = Math.Sign(frame.Step);
-        var along = Stretch(frame, Vector2D.Polar(angle + way * Math.PI / 2, 1));
-        return new[] { -1, 1 }.Max(side =>
-        {
-            var leaning = Stretch(frame, Vector2D.Polar(angle + way * (Math.PI / 2 + side * tilt), 1));
-            return Math.Acos(Math.Clamp(along.Dot(leaning) / (along.Length * leaning.Length), -1, 1));
-        });
-    }
-
-    private static Vector2D Stretch(ArcFrame frame, Vector2D direction) => new(direction.X, frame.Aspect * direction.Y);
-
-    /// <summary>The join radius, between <see cref="LowestJoinRadius"/> and 1, where the given
-    /// deviation is least (a golden-section search: the deviation falls, then rises).</summary>
-    private static double Closest(Func<double, double> deviation)
-    {
-        var ratio = (Math.Sqrt(5) - 1) / 2;
-        double low = LowestJoinRadius, high = 1;
-        for (var step = 0; step < 40; step++)
-        {
-            var a = high - ratio * (high - low);
-            var b = low + ratio * (high - low);
-            if (deviation(a) <= deviation(b))
-            {
-                high = b;
-            }
-            else
-            {
-                low = a;
-            }
-        }
-        return (low + high) / 2;
     }
 
     private static Vector2 Lerp(Vector2 a, Vector2 b, double t) =>
