@@ -8,9 +8,9 @@ namespace Zunta.Desktop.Imgui;
 /// <summary>
 /// The debug GUI drawn with ImGui. Controls placed in a rectangle go into a transparent window
 /// over the whole screen; laid-out controls stack in a translucent panel at the top left that
-/// grows with its content; inside a scroll view, controls placed in a rectangle are placed within
-/// the view's content. A scroll view still open at the end of a pass (its component failed halfway)
-/// is closed there. A replay can press a button by its text and fill the text field that follows a
+/// grows with its content, its controls as wide as <see cref="LayoutPanel"/> says; inside a scroll
+/// view, controls placed in a rectangle are placed within the view's content. A scroll view still
+/// open at the end of a pass (its component failed halfway) is closed there. A replay can press a button by its text and fill the text field that follows a
 /// label, as a hand would; what it asks for applies to the next pass only. ImGui's frame starts
 /// with the first call that needs it, so a pass that places no control costs ImGui nothing.
 /// </summary>
@@ -18,8 +18,6 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
 {
     private const string PlacedWindow = "##placed";
     private const string LayoutWindow = "##layout";
-    private const float Margin = 8f;
-    private const float LayoutWidth = 320f;
     private const float PanelRounding = 6f;
 
     private readonly ScriptedGuiInput scripted = new();
@@ -224,7 +222,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     }
 
     /// <summary>The width of a laid-out control: the panel's, or what is left inside a scroll view.</summary>
-    private float ItemWidth => scrollDepth > 0 ? Math.Max(ImGui.GetContentRegionAvail().X, 1) : LayoutWidth;
+    private float ItemWidth => scrollDepth > 0 ? Math.Max(ImGui.GetContentRegionAvail().X, 1) : LayoutPanel.ControlWidth(displaySize.X);
 
     /// <summary>Opens ImGui's frame for this pass, unless an earlier call did.</summary>
     private void Open()
@@ -293,10 +291,12 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
         }
         else
         {
-            ImGui.SetNextWindowPos(new Vector2(Margin, Margin));
+            ImGui.SetNextWindowPos(new Vector2(LayoutPanel.Margin));
             ImGui.SetNextWindowBgAlpha(0.65f);
-            ImGui.SetNextWindowSizeConstraints(Vector2.Zero, displaySize - new Vector2(2 * Margin));
+            ImGui.SetNextWindowSizeConstraints(Vector2.Zero, displaySize - new Vector2(2 * LayoutPanel.Margin));
+            ImGui.PushStyleVar(ImGuiStyleVar.WindowPadding, new Vector2(LayoutPanel.Padding));
             ImGui.Begin(name, still | ImGuiWindowFlags.AlwaysAutoResize);
+            ImGui.PopStyleVar();
         }
     }
 

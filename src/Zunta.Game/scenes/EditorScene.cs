@@ -10,7 +10,8 @@ namespace Zunta.Game.Scenes;
 /// The curve editor, which no screen of the game opens: an orthographic camera looking along z
 /// with the panel and the drag, the glyph of the view text large in the letter plane, the editor
 /// object "EditorManager" with its point and segment templates, and the view text in the upper
-/// right corner. The letters stand right of the panel, which fills the upper left of the screen.
+/// right corner. The letters stand right of the panel, which fills the upper left of the screen,
+/// in any window shape (<see cref="EditorView"/>).
 /// </summary>
 public static class EditorScene
 {
@@ -18,12 +19,6 @@ public static class EditorScene
 
     /// <summary>No screen of the game opens the editor; its index only keeps it clear of the game's own scenes.</summary>
     public const int BuildIndex = 60;
-
-    /// <summary>Half the height of the view: the letters (y from -7.3 to 5.3) with a margin.</summary>
-    private const float ViewSize = 7.5f;
-
-    /// <summary>The letters' middle, moved left so that the letters stand clear of the panel.</summary>
-    private static readonly Vector3 CameraPosition = new(-3.2f, -1, -10);
 
     private static readonly Color Background = new(0.98f, 0.97f, 0.93f, 1);
     private static readonly Color Glyph = new(0.78f, 0.86f, 0.96f, 1);
@@ -40,9 +35,10 @@ public static class EditorScene
         // The panel shows glyphs only where the shared settings exist; the editor opens without the game's screens.
         GameSettings.activeSettings ??= new GameSettings();
 
-        var camera = scene.CreateMainCamera(CameraPosition);
-        camera.OrthographicSize = ViewSize;
+        var camera = scene.CreateMainCamera(new Vector3(0, 0, -10));
         camera.ClearColor = Background;
+        // The view is fitted first in each frame, so a drag reads the pointer through the fitted view.
+        var view = camera.Object.AddComponent<EditorView>();
         var panel = camera.Object.AddComponent<CurveEditorUI>();
 
         var glyph = scene.CreateObject("SVGcharacter");
@@ -52,13 +48,13 @@ public static class EditorScene
         panel.SVGcharacter = glyph;
 
         var viewText = scene.CreateObject("ViewText");
-        viewText.Transform.Position = CameraPosition with { Z = 0 } + new Vector3(ViewSize * 1.6f - 0.5f, ViewSize - 0.5f, 0);
         var label = viewText.AddComponent<TextLabel>();
         label.Text = "A";
         label.Size = 2;
         label.Anchor = TextAnchor.UpperRight;
         label.Color = ViewTextColour;
         panel.character = label;
+        view.viewText = label;
 
         var editor = scene.CreateObject(CurveEditorUI.EditorObjectName).AddComponent<LineEditor>();
         editor.pointPrefab = PointTemplate();

@@ -4,8 +4,9 @@ using static Zunta.Desktop.Tests.Window.ScreenRegion;
 namespace Zunta.Desktop.Tests.CurveEditor;
 
 /// <summary>
-/// The curve editor in the real window at 1280 x 800. Its camera is orthographic, 7.5 units up
-/// from (-3.2, -1), so a world point (x, y) lies at pixel (640 + 53.3 (x + 3.2), 400 - 53.3 (y + 1)).
+/// The curve editor in the real window, at 1280 x 800 unless a test says otherwise. There its
+/// camera is orthographic, 7.5 units up from (-3.225, -1), so a world point (x, y) lies at pixel
+/// (640 + 53.3 (x + 3.225), 400 - 53.3 (y + 1)).
 /// </summary>
 [Collection(nameof(WindowTests))]
 public sealed class EditorWindowTests : IDisposable
@@ -34,6 +35,25 @@ public sealed class EditorWindowTests : IDisposable
             Filled("the crossbar of the glyph A behind the points", 830, 384, 16, 8, 199, 219, 245),
             Some("the panel's first label", 16, 17, 140, 14, Light, Light, Light),
             Some("the view text A in the upper right", 1195, 50, 60, 60, 115, 140, 184),
+        ];
+        AssertShown((actual, regions));
+    }
+
+    [WindowFact]
+    public void In_a_narrow_window_the_panel_takes_under_half_the_width_and_the_letter_stands_beside_it()
+    {
+        var actual = WindowRun.FreshPicture("editor-narrow");
+
+        var run = WindowRun.Start(folder, $"frames 3\nscreenshot {actual}\n", ["--scene", "editor", "--size", "480x800"]);
+
+        run.AssertEndedWell();
+        ScreenRegion[] regions =
+        [
+            Filled("the panel near its right edge", 200, 450, 10, 40, 97, 96, 93),
+            Filled("the background right of the panel", 222, 450, 30, 40, 250, 247, 237),
+            Some("the panel's first label", 16, 17, 140, 14, Light, Light, Light),
+            Filled("the crossbar of the glyph A beside the panel", 330, 392, 16, 5, 199, 219, 245),
+            Some("the view text A in the upper right", 430, 15, 45, 50, 115, 140, 184),
         ];
         AssertShown((actual, regions));
     }
