@@ -21,7 +21,8 @@ namespace Zunta.Desktop.Window;
 /// A frame is read first (<see cref="Prepare"/>), which adds everything its picture is made of to
 /// a fingerprint, and drawn after (<see cref="Draw"/>), so a frame that would look like the last
 /// one need not be drawn at all. Meshes and lines stay on the graphics device as feathered shapes
-/// and are sent again only when they change.
+/// and are sent again only when they change. Line pieces that have settled are drawn once into a
+/// <see cref="LineLayer"/>, whose picture a frame then draws in their place.
 /// </para>
 /// </summary>
 public sealed unsafe class SceneDrawer : IDisposable
@@ -38,11 +39,14 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly Damage damage = new();
     private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Solid)>> solids = new();
     private readonly PictureFingerprint item = new();
+    private readonly LineLayer? layer;
     private Vector2 viewport;
 
-    public SceneDrawer(RaylibLabelFont labelFont)
+    /// <param name="foldSettledLines">Whether line pieces that have settled are drawn once into a layer, or every frame each by itself.</param>
+    public SceneDrawer(RaylibLabelFont labelFont, bool foldSettledLines = true)
     {
         this.labelFont = labelFont;
+        layer = foldSettledLines ? new LineLayer() : null;
         var spot = Raylib.GenImageGradientRadial(64, 64, 0.35f, Raylib_cs.Color.White, Raylib_cs.Color.White with { A = 0 });
         particleSprite = Raylib.LoadTextureFromImage(spot);
         Raylib.UnloadImage(spot);
@@ -52,6 +56,7 @@ public sealed unsafe class SceneDrawer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(particleSprite);
+        layer?.Dispose();
         meshShapes.Dispose();
         lineShapes.Dispose();
         shader.Dispose();
@@ -81,8 +86,12 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         meshShapes.EndFrame();
         lineShapes.EndFrame();
+        layer?.Fold(passes, viewport, shader);
         return damage.End();
     }
+
+    /// <summary>How many line pieces of the frame last prepared are drawn from the layer.</summary>
+    public int FoldedPieces => layer?.Run.Count ?? 0;
 
     /// <summary>The frame last prepared is on the screen now: the next one is compared with it.</summary>
     public void Drawn() => damage.Drawn();
@@ -93,8 +102,9 @@ public sealed unsafe class SceneDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
-        foreach (var pass in passes)
+        for (var index = 0; index < passes.Count; index++)
         {
+            var pass = passes[index];
             if (pass.Clear is { } clear)
             {
                 Raylib.ClearBackground(ToRaylib(clear));
@@ -103,7 +113,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             {
                 ClearDepthOnly();
             }
-            DrawView(pass, area);
+            DrawView(index, area);
         }
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -171,7 +181,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         item.Add(viewer is { } seen ? Vector4.Round(seen * 256) : Vector4.Zero);
         var (shape, number) = meshShapes.Get(mesh, item.Value, viewer,
             static (m, seen) => FeatheredGeometry.Build(m.Vertices, m.Triangles, m.Colors, seen));
-        AddShape(owner, part, shape, number, localToClip, tint, pass, fingerprint);
+        AddShape(owner, part, shape, number, localToClip, tint, pass, fingerprint, linePiece: false);
     }
 
     /// <summary>Whether the mesh is a solid, found out once for each version of it.</summary>
@@ -226,7 +236,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             item.Add(viewDirection);
             var (shape, number) = lineShapes.Get((line, piece), item.Value, (piecePoints, pieceWidths, viewDirection),
                 static (_, state) => Strip(state.piecePoints.ToArray(), state.pieceWidths.ToArray(), state.viewDirection));
-            AddShape(line, piece, shape, number, pass.WorldToClip, tint, pass, fingerprint);
+            AddShape(line, piece, shape, number, pass.WorldToClip, tint, pass, fingerprint, linePiece: true);
         }
     }
 
@@ -237,14 +247,15 @@ public sealed unsafe class SceneDrawer : IDisposable
         return FeatheredGeometry.Build(CollectionsMarshal.AsSpan(triangles), indices, []);
     }
 
-    private void AddShape(Renderer owner, int part, GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddShape(
+        Renderer owner, int part, GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint, bool linePiece)
     {
         item.Reset();
         item.Add(number);
         item.Add(tint);
         var (low, high) = shape.Bounds;
         var shown = Placed(owner, part, new DamageEntry(item.Value, localToClip, low, high, Covered(low, high, localToClip)), fingerprint);
-        pass.Items.Add(new DrawItem(shown.Rect, shape, shown.Place, new Vector4(tint.R, tint.G, tint.B, tint.A)));
+        pass.Items.Add(new DrawItem(shown.Rect, shape, shown.Place, new Vector4(tint.R, tint.G, tint.B, tint.A), LinePiece: linePiece ? number : 0));
     }
 
     /// <summary>The width at each point, running from start to end along the line's length.</summary>
@@ -363,8 +374,9 @@ public sealed unsafe class SceneDrawer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawView(DrawPass pass, PixelRect area)
+    private void DrawView(int index, PixelRect area)
     {
+        var pass = passes[index];
         var worldToClip = pass.WorldToClip;
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -373,8 +385,23 @@ public sealed unsafe class SceneDrawer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        foreach (var drawn in pass.Items.Where(drawn => drawn.Rect.Overlaps(area)))
+        var folded = layer?.Run is { Count: > 0 } run && run.Pass == index ? run : (Pass: index, Start: -1, Count: 0);
+        for (var i = 0; i < pass.Items.Count; i++)
         {
+            if (i == folded.Start)
+            {
+                if (layer!.Bounds.Overlaps(area))
+                {
+                    layer.Draw();
+                }
+                i += folded.Count - 1;
+                continue;
+            }
+            var drawn = pass.Items[i];
+            if (!drawn.Rect.Overlaps(area))
+            {
+                continue;
+            }
             if (drawn.Shape is { } shape)
             {
                 shader.Draw(shape, drawn.Matrix, drawn.Tint, viewport);

@@ -60,8 +60,7 @@ public sealed class TracingWindowTests : IDisposable
     }
 
     /// <summary>The pixels of the stroke's points, <paramref name="count"/> of them evenly in its parameter, in the 1280 x 800 window.</summary>
-    private static List<(int X, int Y)> Pixels(string curve, int count) =>
-        [.. Along(curve, count, 1).Select(point => ((int)MathF.Round(640 + point.X * 800 / 14), (int)MathF.Round(400 - point.Y * 800 / 14)))];
+    private static List<(int X, int Y)> Pixels(string curve, int count) => [.. Along(curve, count, 1).Select(Pixel)];
 
     /// <summary><paramref name="count"/> points of the 2016 stroke, evenly in its parameter over its first <paramref name="share"/>.</summary>
     private static List<Vector3> Along(string curve, int count, float share)
@@ -77,6 +76,8 @@ public sealed class TracingWindowTests : IDisposable
         })];
     }
 
+    private static (int X, int Y) Pixel(Vector3 point) => ((int)MathF.Round(640 + point.X * 800 / 14), (int)MathF.Round(400 - point.Y * 800 / 14));
+
     private static string World(Vector3 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}");
 
     [WindowFact]
@@ -90,6 +91,37 @@ public sealed class TracingWindowTests : IDisposable
 
         run.AssertEndedWell();
         AssertShown((actual, MidStroke), (failed, AfterFailing));
+    }
+
+    [WindowFact]
+    public void Ink_lapped_over_the_start_for_hundreds_of_points_shows_solid_under_the_marker_and_leaves_wholly_when_the_attempt_fails()
+    {
+        var circled = WindowRun.FreshPicture("tracing-long-circling");
+        var faded = WindowRun.FreshPicture("tracing-long-circling-failed");
+        var start = Along("A1", 2, 1)[0];
+        // About one ink point a move, fifteen a lap: enough laps for the window's layer of settled ink.
+        var laps = Enumerable.Range(0, 640).Select(i => start + 0.45f * new Vector3(MathF.Cos(i * MathF.Tau / 15), MathF.Sin(i * MathF.Tau / 15), 0));
+        var replay = $"frames 20\npress-world {World(start)}\n{string.Join('\n', laps.Select(point => "move-world " + World(point)))}\n"
+            + $"frames 40\nscreenshot {circled}\nmove-world {World(start - new Vector3(5, 0, 0))}\nrelease\nseconds 1\nscreenshot {faded}\nframes 2\n";
+
+        var run = WindowRun.Start(folder, replay, ["--select", "A", "--size", "1280x800"]);
+
+        run.AssertEndedWell();
+        var (x, y) = Pixel(start);
+        ScreenRegion[] circledRegions =
+        [
+            Filled("the ink right of the start, laps over laps", x + 27, y - 4, 8, 8, 51, 77, 219),
+            Filled("the ink left of the start", x - 35, y - 4, 8, 8, 51, 77, 219),
+            Filled("the ink below the start", x - 4, y + 27, 8, 8, 51, 77, 219),
+            Some("the outline of the touched start marker, over the ink", x - 24, y - 4, 8, 8, 30, 130, 62),
+            Some("the ink's smooth rim, between ink and paper", x + 36, y - 10, 8, 20, 150, 160, 225),
+        ];
+        ScreenRegion[] fadedRegions =
+        [
+            Without("no ink left where the laps were", x - 45, y - 45, 90, 90, 51, 77, 219),
+            Some("the start marker's face again, left of its triangle", x - 14, y - 4, 6, 8, 56, 186, 92),
+        ];
+        AssertShown((circled, circledRegions), (faded, fadedRegions));
     }
 
     [WindowFact]
