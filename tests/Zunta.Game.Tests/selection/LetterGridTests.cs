@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 using Zunta.Game.Selection;
 
@@ -49,11 +50,11 @@ public class LetterGridTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_button_shows_the_capital_glyph_in_the_2016_model_and_the_label_in_the_2004_model(bool model2016)
+    [InlineData(LetterModel.Ops2016)]
+    [InlineData(LetterModel.Ops2004)]
+    public void A_button_shows_the_capital_glyph_in_the_2016_model_and_the_label_in_the_2004_model(LetterModel model)
     {
-        using var stage = SelectionStage.Open(model2016);
+        using var stage = SelectionStage.Open(model);
 
         foreach (var (character, meshName) in new[] { ("A", "A-mesh"), ("Ä", "AE-mesh"), ("7", "7-mesh") })
         {
@@ -62,7 +63,7 @@ public class LetterGridTests
             var glyph = button.FindChild("SVGCharacter")!;
             Assert.Equal(character, label.GetComponent<TextLabel>()!.Text);
             Assert.Equal(meshName, glyph.GetComponent<MeshHolder>()!.Mesh!.Name);
-            Assert.Equal((model2016, !model2016), (glyph.ActiveSelf, label.ActiveSelf));
+            Assert.Equal((model == LetterModel.Ops2016, model == LetterModel.Ops2004), (glyph.ActiveSelf, label.ActiveSelf));
         }
         Assert.Empty(stage.Log.Messages(LogLevel.Error));
     }

@@ -13,7 +13,7 @@ namespace Zunta.Game.Tests.Selection;
 /// </summary>
 public sealed class SelectionStage : GameStage
 {
-    private SelectionStage(bool model2016) => GameSettings.letterModel = model2016 ? LetterModel.Ops2016 : LetterModel.Ops2004;
+    private SelectionStage(LetterModel model) => GameSettings.letterModel = model;
 
     public BlockValikko Menu => Engine.Scene.ActiveComponents<BlockValikko>().Single();
 
@@ -23,9 +23,9 @@ public sealed class SelectionStage : GameStage
     /// A stage with the letter selection loaded; <paramref name="prepare"/> sees the store before the
     /// scene is built and <paramref name="configure"/> the component before it starts.
     /// </summary>
-    public static SelectionStage Open(bool model2016 = true, Action<IPreferenceStore>? prepare = null, Action<BlockValikko>? configure = null)
+    public static SelectionStage Open(LetterModel model = LetterModel.Ops2016, Action<IPreferenceStore>? prepare = null, Action<BlockValikko>? configure = null)
     {
-        var stage = new SelectionStage(model2016);
+        var stage = new SelectionStage(model);
         prepare?.Invoke(stage.Preferences);
         stage.Restart(configure);
         return stage;

@@ -10,14 +10,13 @@ public class ArrowAndMarkerPlacementTests
 {
     private const float GlyphHalfWidth = GlyphOutline.PenWidth / 2;
 
-    public static TheoryData<bool> Models => new() { true, false };
+    public static TheoryData<LetterModel> Models => new() { LetterModel.Ops2016, LetterModel.Ops2004 };
 
-    private static IEnumerable<(string Character, CharacterLayout Layout)> Layouts(bool model2016)
+    private static IEnumerable<(string Character, CharacterLayout Layout)> Layouts(LetterModel model)
     {
-        var settings = new GameSettings();
-        var (data, names) = model2016 ? (settings.data2016, settings.curvenames2016) : (settings.data2004, settings.curvenames2004);
+        var tables = LetterTables.Of(model);
         var tools = new CurveTools();
-        return names.Select(pair => (pair.Key, CharacterLayout.Of(pair.Value.Select(name => tools.GetCurve(data, name)), GlyphHalfWidth)));
+        return tables.CurveNames.Select(pair => (pair.Key, CharacterLayout.Of(pair.Value.Select(name => tools.GetCurve(tables.BuiltInText, name)), GlyphHalfWidth)));
     }
 
     /// <summary>How far the point is from the nearest point of the line.</summary>
@@ -25,10 +24,10 @@ public class ArrowAndMarkerPlacementTests
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Every_arrow_stands_beside_the_first_part_of_its_stroke_clear_of_the_glyph_and_the_markers_pointing_along_it(bool model2016)
+    public void Every_arrow_stands_beside_the_first_part_of_its_stroke_clear_of_the_glyph_and_the_markers_pointing_along_it(LetterModel model)
     {
         var faults = new List<string>();
-        foreach (var (character, layout) in Layouts(model2016))
+        foreach (var (character, layout) in Layouts(model))
         {
             for (var stroke = 0; stroke < layout.Lines.Count; stroke++)
             {
@@ -62,9 +61,9 @@ public class ArrowAndMarkerPlacementTests
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Strokes_that_end_where_they_begin_are_the_closed_ones_and_the_dots_are_among_them(bool model2016)
+    public void Strokes_that_end_where_they_begin_are_the_closed_ones_and_the_dots_are_among_them(LetterModel model)
     {
-        foreach (var (character, layout) in Layouts(model2016))
+        foreach (var (character, layout) in Layouts(model))
         {
             for (var stroke = 0; stroke < layout.Lines.Count; stroke++)
             {
@@ -76,14 +75,14 @@ public class ArrowAndMarkerPlacementTests
     }
 
     [Theory]
-    [InlineData("O", true, 0, true)]
-    [InlineData("o", false, 0, true)]
-    [InlineData("i", true, 1, true)]
-    [InlineData("A", true, 0, false)]
-    [InlineData("L", false, 0, false)]
-    public void On_a_closed_stroke_the_end_marker_is_a_ring_around_the_start_marker_so_both_show(string character, bool model2016, int stroke, bool closed)
+    [InlineData("O", LetterModel.Ops2016, 0, true)]
+    [InlineData("o", LetterModel.Ops2004, 0, true)]
+    [InlineData("i", LetterModel.Ops2016, 1, true)]
+    [InlineData("A", LetterModel.Ops2016, 0, false)]
+    [InlineData("L", LetterModel.Ops2004, 0, false)]
+    public void On_a_closed_stroke_the_end_marker_is_a_ring_around_the_start_marker_so_both_show(string character, LetterModel model, int stroke, bool closed)
     {
-        using var stage = TracingStage.Open(character, model2016);
+        using var stage = TracingStage.Open(character, model);
         for (var i = 0; i < stroke; i++)
         {
             stage.TraceStroke();
@@ -100,14 +99,14 @@ public class ArrowAndMarkerPlacementTests
     }
 
     [Theory]
-    [InlineData("y", true)]
-    [InlineData("Q", true)]
-    [InlineData("å", true)]
-    [InlineData("Å", false)]
-    [InlineData("y", false)]
-    public void In_the_scene_each_stroke_shows_its_arrow_where_the_layout_puts_it(string character, bool model2016)
+    [InlineData("y", LetterModel.Ops2016)]
+    [InlineData("Q", LetterModel.Ops2016)]
+    [InlineData("å", LetterModel.Ops2016)]
+    [InlineData("Å", LetterModel.Ops2004)]
+    [InlineData("y", LetterModel.Ops2004)]
+    public void In_the_scene_each_stroke_shows_its_arrow_where_the_layout_puts_it(string character, LetterModel model)
     {
-        using var stage = TracingStage.Open(character, model2016);
+        using var stage = TracingStage.Open(character, model);
         var layout = stage.Manager.Layout!;
 
         for (var stroke = 0; stroke < layout.Lines.Count; stroke++)

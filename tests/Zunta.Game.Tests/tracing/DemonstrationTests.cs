@@ -35,14 +35,14 @@ public class DemonstrationTests
     }
 
     [Theory]
-    [InlineData("A", true)]
-    [InlineData("S", true)]
-    [InlineData("O", false)]
-    [InlineData("ö", true)]
-    [InlineData("3", false)]
-    public void The_tip_passes_every_ball_in_order_at_a_child_s_pace_and_ends_on_the_end_point(string character, bool model2016)
+    [InlineData("A", LetterModel.Ops2016)]
+    [InlineData("S", LetterModel.Ops2016)]
+    [InlineData("O", LetterModel.Ops2004)]
+    [InlineData("ö", LetterModel.Ops2016)]
+    [InlineData("3", LetterModel.Ops2004)]
+    public void The_tip_passes_every_ball_in_order_at_a_child_s_pace_and_ends_on_the_end_point(string character, LetterModel model)
     {
-        using var stage = TracingStage.Open(character, model2016, choices: demonstrating);
+        using var stage = TracingStage.Open(character, model, choices: demonstrating);
         var balls = stage.Manager.piirtopallot.Select(ball => ball.Transform.Position with { Z = 0 }).ToList();
         var end = stage.Manager.activeCurve!.curvePoints[^1] with { Z = 0 };
 

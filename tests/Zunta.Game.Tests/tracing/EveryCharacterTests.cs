@@ -14,16 +14,16 @@ public class EveryCharacterTests
     {
         var untraceable = new List<string>();
         var traced = 0;
-        foreach (var model2016 in new[] { true, false })
+        foreach (var model in new[] { LetterModel.Ops2016, LetterModel.Ops2004 })
         {
             var characters = LetterTables.Of(LetterModel.Ops2016).CurveNames.Keys.ToList();
-            using var stage = TracingStage.Open(string.Join(",", characters), model2016, times: 1);
+            using var stage = TracingStage.Open(string.Join(",", characters), model, times: 1);
             foreach (var character in characters)
             {
                 Assert.Equal(character, TracingStage.Settings.activeCharacter);
                 if (!stage.TraceCharacter())
                 {
-                    untraceable.Add($"{(model2016 ? 2016 : 2004)} {character} stroke {TracingStage.Settings.activeCurveIndex + 1}");
+                    untraceable.Add($"{(int)model} {character} stroke {TracingStage.Settings.activeCurveIndex + 1}");
                 }
                 traced++;
                 stage.WaitOutReward();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
@@ -74,17 +75,17 @@ public class MarkerLooksTests
     }
 
     [Theory]
-    [InlineData("i", false, 1, false)]
-    [InlineData("Ä", false, 2, false)]
-    [InlineData("Ä", true, 3, false)]
-    [InlineData("i", true, 1, false)]
-    [InlineData("i", true, 0, true)]
-    [InlineData("A", true, 1, true)]
-    [InlineData("Å", true, 2, true)]
-    [InlineData("Å", false, 2, true)]
-    public void A_dot_gets_its_arrow_placed_but_not_shown(string character, bool model2016, int stroke, bool shown)
+    [InlineData("i", LetterModel.Ops2004, 1, false)]
+    [InlineData("Ä", LetterModel.Ops2004, 2, false)]
+    [InlineData("Ä", LetterModel.Ops2016, 3, false)]
+    [InlineData("i", LetterModel.Ops2016, 1, false)]
+    [InlineData("i", LetterModel.Ops2016, 0, true)]
+    [InlineData("A", LetterModel.Ops2016, 1, true)]
+    [InlineData("Å", LetterModel.Ops2016, 2, true)]
+    [InlineData("Å", LetterModel.Ops2004, 2, true)]
+    public void A_dot_gets_its_arrow_placed_but_not_shown(string character, LetterModel model, int stroke, bool shown)
     {
-        using var stage = TracingStage.Open(character, model2016);
+        using var stage = TracingStage.Open(character, model);
 
         for (var i = 0; i < stroke; i++)
         {
@@ -102,7 +103,7 @@ public class MarkerLooksTests
     [Fact]
     public void The_stroke_after_a_dot_shows_its_arrow_again()
     {
-        using var stage = TracingStage.Open("i", model2016: false);
+        using var stage = TracingStage.Open("i", LetterModel.Ops2004);
 
         Assert.True(stage.TraceCharacter());
         Assert.False(ArrowShown(stage));

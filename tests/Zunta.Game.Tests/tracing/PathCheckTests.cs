@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Scenes;
 using Zunta.Game.Tracing;
 
@@ -28,13 +29,13 @@ public class PathCheckTests
     }
 
     [Theory]
-    [InlineData("A", true)]
-    [InlineData("O", true)]
-    [InlineData("A", false)]
-    [InlineData("O", false)]
-    public void A_finger_that_follows_the_strokes_completes_the_letter(string character, bool model2016)
+    [InlineData("A", LetterModel.Ops2016)]
+    [InlineData("O", LetterModel.Ops2016)]
+    [InlineData("A", LetterModel.Ops2004)]
+    [InlineData("O", LetterModel.Ops2004)]
+    public void A_finger_that_follows_the_strokes_completes_the_letter(string character, LetterModel model)
     {
-        using var stage = TracingStage.Open(character, model2016);
+        using var stage = TracingStage.Open(character, model);
 
         Assert.True(stage.TraceCharacter());
         var inked = stage.Manager.linerendererContainers.Count(ink => ink.Object.GetComponent<LineRenderer>()!.PositionCount > 0);
@@ -206,7 +207,7 @@ public class PathCheckTests
     [Fact]
     public void A_dot_completed_with_one_vertex_gets_a_second_a_little_below_the_lift()
     {
-        using var stage = TracingStage.Open("i", model2016: false);
+        using var stage = TracingStage.Open("i", LetterModel.Ops2004);
         stage.TraceStroke();
         Assert.Equal(1, TracingStage.Settings.activeCurveIndex);
         var dot = stage.Manager.activeCurve!.curvePoints[0];

@@ -7,11 +7,11 @@ namespace Zunta.Game.Tests.Tracing;
 public class PracticeRecordInPlayTests
 {
     [Theory]
-    [InlineData(true, LetterModel.Ops2016, LetterModel.Ops2004)]
-    [InlineData(false, LetterModel.Ops2004, LetterModel.Ops2016)]
-    public void Each_attempt_each_failure_and_each_letter_traced_to_its_end_is_recorded_for_the_model_in_play(bool model2016, LetterModel model, LetterModel other)
+    [InlineData(LetterModel.Ops2016, LetterModel.Ops2004)]
+    [InlineData(LetterModel.Ops2004, LetterModel.Ops2016)]
+    public void Each_attempt_each_failure_and_each_letter_traced_to_its_end_is_recorded_for_the_model_in_play(LetterModel model, LetterModel other)
     {
-        using var stage = TracingStage.Open("A", model2016, times: 2);
+        using var stage = TracingStage.Open("A", model, times: 2);
         var day = new DateTimeOffset(2026, 12, 26, 9, 30, 0, TimeSpan.Zero);
         stage.Platform.Clock = new StoppedClock(day);
         var path = stage.StrokePath();

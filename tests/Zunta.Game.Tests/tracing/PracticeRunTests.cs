@@ -100,12 +100,12 @@ public class PracticeRunTests
     }
 
     [Theory]
-    [InlineData("Å", false, 1280, 800)]
-    [InlineData("W", true, 480, 800)]
-    [InlineData("L", true, 800, 600)]
-    public void The_fireworks_burst_where_the_finger_lifted_moved_only_as_far_as_keeps_them_in_the_view(string character, bool model2016, int width, int height)
+    [InlineData("Å", LetterModel.Ops2004, 1280, 800)]
+    [InlineData("W", LetterModel.Ops2016, 480, 800)]
+    [InlineData("L", LetterModel.Ops2016, 800, 600)]
+    public void The_fireworks_burst_where_the_finger_lifted_moved_only_as_far_as_keeps_them_in_the_view(string character, LetterModel model, int width, int height)
     {
-        using var stage = TracingStage.Open(character, model2016);
+        using var stage = TracingStage.Open(character, model);
         stage.Engine.Screen.Resize(width, height);
         stage.Frames(30);
 
@@ -125,7 +125,7 @@ public class PracticeRunTests
     [Fact]
     public void The_letter_of_the_2004_model_fades_out_with_the_reward_and_back_in_with_the_next_repetition()
     {
-        using var stage = TracingStage.Open("L", model2016: false);
+        using var stage = TracingStage.Open("L", LetterModel.Ops2004);
         var label = stage.Manager.activeCharTextMesh!;
 
         stage.TraceCharacter();

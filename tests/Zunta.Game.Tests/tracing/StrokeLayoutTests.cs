@@ -148,7 +148,7 @@ public class StrokeLayoutTests
     [Fact]
     public void The_2004_model_shows_the_character_as_text_and_hides_the_glyph()
     {
-        using var stage = TracingStage.Open("Ö", model2016: false);
+        using var stage = TracingStage.Open("Ö", LetterModel.Ops2004);
 
         Assert.Equal("Ö", stage.Manager.activeCharTextMesh!.Text);
         Assert.False(stage.Manager.SVGCharacter!.ActiveSelf);

@@ -22,11 +22,11 @@ public sealed class TracingStage : GameStage
 
     private InputSnapshot pointer = InputSnapshot.None;
 
-    private TracingStage(string characters, bool model2016, int times, PracticeType sizes, int debugFlag, ParentChoices choices)
+    private TracingStage(string characters, LetterModel model, int times, PracticeType sizes, int debugFlag, ParentChoices choices)
     {
         choices.Write(Preferences);
         GameSettings.activeSettings = new GameSettings();
-        Assert.Null(PracticeRun.Start(characters.Split(','), model2016 ? LetterModel.Ops2016 : LetterModel.Ops2004, sizes, times));
+        Assert.Null(PracticeRun.Start(characters.Split(','), model, sizes, times));
         var scenes = new SceneTable()
             .Add(SceneIndex.CompanySplash, SplashStandIn, _ => { })
             .Add(SceneIndex.LetterSelection, SelectionStandIn, _ => { });
@@ -42,9 +42,9 @@ public sealed class TracingStage : GameStage
     public GameManager Manager => Engine.Scene.ActiveComponents<GameManager>().Single();
 
     /// <summary>The tracing scene for a practice run; the parents' choices are those of the game without its extras unless given.</summary>
-    public static TracingStage Open(string characters = "A", bool model2016 = true, int times = 2, PracticeType sizes = PracticeType.CAPSONLY, int debugFlag = 0,
+    public static TracingStage Open(string characters = "A", LetterModel model = LetterModel.Ops2016, int times = 2, PracticeType sizes = PracticeType.CAPSONLY, int debugFlag = 0,
         ParentChoices? choices = null) =>
-        new(characters, model2016, times, sizes, debugFlag, choices ?? ParentChoices.NoExtras);
+        new(characters, model, times, sizes, debugFlag, choices ?? ParentChoices.NoExtras);
 
     /// <summary>One-shots of the clip asked for since the stage opened.</summary>
     public int OneShots(AudioClip clip) => Audio.Count(c => c.Kind == AudioCommandKind.PlayOneShot && c.Clip == clip);

@@ -49,24 +49,24 @@ public class TracingViewTests
         return area;
     }
 
-    public static TheoryData<string, bool, int, int> Shapes => new()
+    public static TheoryData<string, LetterModel, int, int> Shapes => new()
     {
-        { "W", true, 480, 800 },
-        { "W", true, 1280, 800 },
-        { "B", true, 600, 600 },
-        { "Å", false, 1280, 800 },
-        { "Å", false, 480, 800 },
-        { "g", false, 800, 600 },
-        { "M", false, 1920, 1080 },
-        { "y", true, 400, 900 },
-        { "Q", true, 1000, 400 },
+        { "W", LetterModel.Ops2016, 480, 800 },
+        { "W", LetterModel.Ops2016, 1280, 800 },
+        { "B", LetterModel.Ops2016, 600, 600 },
+        { "Å", LetterModel.Ops2004, 1280, 800 },
+        { "Å", LetterModel.Ops2004, 480, 800 },
+        { "g", LetterModel.Ops2004, 800, 600 },
+        { "M", LetterModel.Ops2004, 1920, 1080 },
+        { "y", LetterModel.Ops2016, 400, 900 },
+        { "Q", LetterModel.Ops2016, 1000, 400 },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void In_any_window_the_whole_character_with_its_markers_and_arrows_shows_clear_of_the_controls(string character, bool model2016, int width, int height)
+    public void In_any_window_the_whole_character_with_its_markers_and_arrows_shows_clear_of_the_controls(string character, LetterModel model, int width, int height)
     {
-        using var stage = TracingStage.Open(character, model2016);
+        using var stage = TracingStage.Open(character, model);
         stage.Engine.Screen.Resize(width, height);
         stage.Frames(40);
 
@@ -84,16 +84,16 @@ public class TracingViewTests
     }
 
     /// <summary>Runs of a capital and its small letter, whose body is lower than the capital, in window shapes from tall to wide.</summary>
-    public static TheoryData<string, bool, int, int> Runs
+    public static TheoryData<string, LetterModel, int, int> Runs
     {
         get
         {
-            var runs = new TheoryData<string, bool, int, int>();
-            foreach (var (capital, model2016) in new[] { ("A", false), ("W", false), ("Å", true), ("M", true) })
+            var runs = new TheoryData<string, LetterModel, int, int>();
+            foreach (var (capital, model) in new[] { ("A", LetterModel.Ops2004), ("W", LetterModel.Ops2004), ("Å", LetterModel.Ops2016), ("M", LetterModel.Ops2016) })
             {
                 foreach (var (width, height) in new[] { (480, 800), (400, 900), (1280, 800), (1000, 400) })
                 {
-                    runs.Add(capital, model2016, width, height);
+                    runs.Add(capital, model, width, height);
                 }
             }
             return runs;
@@ -102,9 +102,9 @@ public class TracingViewTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_run_shows_its_capital_and_small_letter_at_one_scale_each_whole_and_clear_of_the_controls(string capital, bool model2016, int width, int height)
+    public void A_run_shows_its_capital_and_small_letter_at_one_scale_each_whole_and_clear_of_the_controls(string capital, LetterModel model, int width, int height)
     {
-        using var stage = TracingStage.Open(capital, model2016, times: 1, sizes: PracticeType.BOTHSMALLANDCAPS, choices: ParentChoices.Defaults);
+        using var stage = TracingStage.Open(capital, model, times: 1, sizes: PracticeType.BOTHSMALLANDCAPS, choices: ParentChoices.Defaults);
         stage.Engine.Screen.Resize(width, height);
         stage.Frames(40);
         var seen = new List<(string Character, float Size, Vector3 Centre, float Height)>();
@@ -125,16 +125,16 @@ public class TracingViewTests
     }
 
     [Theory]
-    [InlineData(false, 1280, 800)]
-    [InlineData(true, 1280, 800)]
-    [InlineData(false, 1920, 1080)]
-    [InlineData(true, 1024, 768)]
-    public void A_run_of_every_character_takes_the_view_size_its_largest_letter_takes_alone(bool model2016, int width, int height)
+    [InlineData(LetterModel.Ops2004, 1280, 800)]
+    [InlineData(LetterModel.Ops2016, 1280, 800)]
+    [InlineData(LetterModel.Ops2004, 1920, 1080)]
+    [InlineData(LetterModel.Ops2016, 1024, 768)]
+    public void A_run_of_every_character_takes_the_view_size_its_largest_letter_takes_alone(LetterModel model, int width, int height)
     {
-        var characters = LetterTables.Of(model2016 ? LetterModel.Ops2016 : LetterModel.Ops2004).CurveNames.Keys.ToList();
+        var characters = LetterTables.Of(model).CurveNames.Keys.ToList();
         float ViewSize(string run)
         {
-            using var stage = TracingStage.Open(run, model2016);
+            using var stage = TracingStage.Open(run, model);
             stage.Engine.Screen.Resize(width, height);
             stage.Frames(40);
             return stage.Camera.OrthographicSize;

@@ -1,4 +1,5 @@
 using Zunta.Engine;
+using Zunta.Game.LetterData;
 using Zunta.Game.Tracing;
 
 namespace Zunta.Game.Tests.Tracing;
@@ -10,19 +11,19 @@ public class WritingLinesTests
 
     /// <summary>Which writing line the lowest and the highest point of the character's strokes lie on.</summary>
     [Theory]
-    [InlineData("u", true, WritingLines.BaseName, WritingLines.BodyName)]
-    [InlineData("m", true, WritingLines.BaseName, WritingLines.BodyName)]
-    [InlineData("g", true, WritingLines.DescenderName, WritingLines.BodyName)]
-    [InlineData("p", true, WritingLines.DescenderName, WritingLines.BodyName)]
-    [InlineData("k", true, WritingLines.BaseName, WritingLines.AscenderName)]
-    [InlineData("H", true, WritingLines.BaseName, WritingLines.AscenderName)]
-    [InlineData("n", false, WritingLines.BaseName, WritingLines.BodyName)]
-    [InlineData("y", false, WritingLines.DescenderName, WritingLines.BodyName)]
-    [InlineData("l", false, WritingLines.BaseName, WritingLines.AscenderName)]
-    [InlineData("E", false, WritingLines.BaseName, WritingLines.AscenderName)]
-    public void The_lines_follow_the_character_s_band_so_its_lowest_and_highest_points_sit_on_them(string character, bool model2016, string lowOn, string highOn)
+    [InlineData("u", LetterModel.Ops2016, WritingLines.BaseName, WritingLines.BodyName)]
+    [InlineData("m", LetterModel.Ops2016, WritingLines.BaseName, WritingLines.BodyName)]
+    [InlineData("g", LetterModel.Ops2016, WritingLines.DescenderName, WritingLines.BodyName)]
+    [InlineData("p", LetterModel.Ops2016, WritingLines.DescenderName, WritingLines.BodyName)]
+    [InlineData("k", LetterModel.Ops2016, WritingLines.BaseName, WritingLines.AscenderName)]
+    [InlineData("H", LetterModel.Ops2016, WritingLines.BaseName, WritingLines.AscenderName)]
+    [InlineData("n", LetterModel.Ops2004, WritingLines.BaseName, WritingLines.BodyName)]
+    [InlineData("y", LetterModel.Ops2004, WritingLines.DescenderName, WritingLines.BodyName)]
+    [InlineData("l", LetterModel.Ops2004, WritingLines.BaseName, WritingLines.AscenderName)]
+    [InlineData("E", LetterModel.Ops2004, WritingLines.BaseName, WritingLines.AscenderName)]
+    public void The_lines_follow_the_character_s_band_so_its_lowest_and_highest_points_sit_on_them(string character, LetterModel model, string lowOn, string highOn)
     {
-        using var stage = TracingStage.Open(character, model2016);
+        using var stage = TracingStage.Open(character, model);
 
         var (bottom, top) = stage.Manager.Layout!.Reach;
         Assert.Equal(Height(stage, lowOn), bottom, 0.2f);
