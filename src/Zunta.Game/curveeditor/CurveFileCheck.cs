@@ -38,8 +38,8 @@ public sealed class CurveFileCheck
 
     public bool IsSound => Problems.Count == 0;
 
-    /// <summary>The curve names of the text's sections in text order; a name line without a name gives the empty name.</summary>
-    public static IEnumerable<string> SectionNames(string text) => ReadSections(text, [], problems: null).Select(section => section.Name ?? "");
+    /// <summary>The text's sections in text order, as a reader walks them.</summary>
+    public static IReadOnlyList<CurveSection> SectionsOf(string text) => ReadSections(text, [], problems: null);
 
     /// <summary>Checks a curve text for a letter model.</summary>
     public static CurveFileCheck Of(string text, LetterModel model)
@@ -115,6 +115,7 @@ public sealed class CurveFileCheck
     private static List<CurveSection> ReadSections(string text, HashSet<string> modelNames, List<Problem>? problems)
     {
         var sections = new List<CurveSection>();
+        List<string>? points = null;
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -123,19 +124,20 @@ public sealed class CurveFileCheck
             if (line.StartsWith(CurveTools.curveNamePrefix, StringComparison.Ordinal))
             {
                 var name = fields.Length > 1 ? fields[1] : null;
-                sections.Add(new CurveSection(name, i + 1, 0));
+                points = [];
+                sections.Add(new CurveSection(name, i + 1, points));
                 if (string.IsNullOrEmpty(name))
                 {
                     problems?.Add(new($"line {i + 1}: a name line without a name", name is null));
                 }
             }
-            else if (line.StartsWith(CurveTools.curvePointPrefix, StringComparison.Ordinal) && sections.Count > 0)
+            else if (line.StartsWith(CurveTools.curvePointPrefix, StringComparison.Ordinal) && points is not null)
             {
-                var section = sections[^1];
-                sections[^1] = section with { PointCount = section.PointCount + 1 };
+                points.Add(line);
                 if (problems is not null && PointProblem(fields) is { } problem)
                 {
-                    problems.Add(new($"line {i + 1}: a point of {Shown(section.Name)} {problem}", InModel(section.Name, modelNames)));
+                    var name = sections[^1].Name;
+                    problems.Add(new($"line {i + 1}: a point of {Shown(name)} {problem}", InModel(name, modelNames)));
                 }
             }
         }

@@ -251,25 +251,11 @@ public sealed class LineEditor : Component
         return backup;
     }
 
-    /// <summary>The point lines of each curve name in a text, the sections of one name joined in text order.</summary>
-    private static Dictionary<string, string> PointLines(string text)
-    {
-        var sections = new Dictionary<string, string>(StringComparer.Ordinal);
-        string? name = null;
-        foreach (var line in text.Split('\n'))
-        {
-            if (line.StartsWith(CurveTools.curveNamePrefix, StringComparison.Ordinal))
-            {
-                name = line.Split('\t') is [_, var named, ..] ? named : "";
-                sections.TryAdd(name, "");
-            }
-            else if (name is not null && line.StartsWith(CurveTools.curvePointPrefix, StringComparison.Ordinal))
-            {
-                sections[name] += line + "\n";
-            }
-        }
-        return sections;
-    }
+    /// <summary>The point lines of each curve name in a text, the sections of one name joined in text order; a name line without a name gives the empty name.</summary>
+    private static Dictionary<string, string> PointLines(string text) =>
+        CurveFileCheck.SectionsOf(text)
+            .GroupBy(section => section.Name ?? "", StringComparer.Ordinal)
+            .ToDictionary(name => name.Key, name => string.Join("\n", name.SelectMany(section => section.PointLines)), StringComparer.Ordinal);
 
     /// <summary>Runs one file operation; when it fails, the log first says which one, on which file.</summary>
     private static string Naming(string operation, Func<string> run)
