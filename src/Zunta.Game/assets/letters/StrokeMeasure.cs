@@ -1,10 +1,11 @@
 using System.Numerics;
+using Zunta.Game.LetterData;
 
 namespace Zunta.Game.Assets;
 
 /// <summary>
 /// Measures a designed stroke as fitted (<see cref="StrokeFitter"/>): how far each round piece's
-/// drawn curve strays from its ellipse, and how sharply the chain turns where one segment meets the
+/// curve, evaluated as the game draws it, strays from its ellipse, and how sharply the chain turns where one segment meets the
 /// next, and where a ring's end meets its start. A join between two pieces whose intended tangents
 /// differ by <see cref="CornerDegrees"/> or more is a corner by design (the apex of "A", a stem
 /// leaving a bowl) and is not counted.
@@ -47,13 +48,15 @@ public static class StrokeMeasure
     private static double Deviation(FittedPiece piece)
     {
         var frame = ArcFrame.Of(piece.Start, (ArcPiece)piece.Piece);
+        var tools = new CurveTools();
         var worst = 0.0;
         foreach (var (start, control, end) in Controls(piece))
         {
+            var (p0, p1, p2) = (new Vector3(start, 0), new Vector3(control, 0), new Vector3(end, 0));
             for (var i = 0; i <= SamplesPerSegment; i++)
             {
-                var t = (float)i / SamplesPerSegment;
-                var (x, y) = frame.ToCircle((1 - t) * (1 - t) * start + 2 * (1 - t) * t * control + t * t * end);
+                var point = tools.EvaluateBeziere(p0, p1, p2, (float)i / SamplesPerSegment);
+                var (x, y) = frame.ToCircle(new Vector2(point.X, point.Y));
                 worst = Math.Max(worst, Math.Abs(Math.Sqrt(x * x + y * y) - 1));
             }
         }
