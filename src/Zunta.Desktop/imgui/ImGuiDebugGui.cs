@@ -10,8 +10,9 @@ namespace Zunta.Desktop.Imgui;
 /// over the whole screen; laid-out controls stack in a translucent panel at the top left that
 /// grows with its content, its controls as wide as <see cref="LayoutPanel"/> says; inside a scroll
 /// view, controls placed in a rectangle are placed within the view's content. A scroll view still
-/// open at the end of a pass (its component failed halfway) is closed there. A replay can press a button by its text and fill the text field that follows a
-/// label, as a hand would; what it asks for applies to the next pass only. ImGui's frame starts
+/// open at the end of a pass (its component failed halfway) is closed there. A replay can press a
+/// button by its text and fill the text field that follows a label, as a hand would; what it asks
+/// for applies to the next pass only. ImGui's frame starts
 /// with the first call that needs it, so a pass that places no control costs ImGui nothing.
 /// </summary>
 public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScriptableGui
