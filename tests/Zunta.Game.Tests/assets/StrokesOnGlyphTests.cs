@@ -64,6 +64,26 @@ public class StrokesOnGlyphTests
     }
 
     /// <summary>
+    /// A ring's hole keeps closer to the ellipse it is meant to be than the pen alone would draw it
+    /// around a ring of few segments (6.7%, 9.1% and 10% for these), while every point of it stays
+    /// within the pen's reach of the ring.
+    /// </summary>
+    [Theory]
+    [InlineData("2016", "Å", 0, 3.9, 0.85, 0.04)]
+    [InlineData("2016", "å", 0, 2.78, 0.7, 0.03)]
+    [InlineData("2004", "å", 0, 1.52, 0.5, 0.03)]
+    public void A_rings_hole_keeps_to_its_ellipse(string model, string character, float x, float y, float within, float bound)
+    {
+        var shape = new MeshShape(model == "2016" ? GlyphMesh(character) : LabelAtStrokeOrigin(character[0]));
+        var hole = shape.BoundaryPoints.Where(p => Vector2.Distance(p, new Vector2(x, y)) < within).ToList();
+        var (low, high) = (hole.Aggregate(Vector2.Min), hole.Aggregate(Vector2.Max));
+        var (centre, radii) = ((low + high) / 2, (high - low) / 2);
+
+        Assert.True(hole.Count > 16, $"{character} has no hole at ({x}, {y})");
+        Assert.All(hole, p => Assert.InRange(((p - centre) / radii).Length(), 1 - bound, 1 + bound));
+    }
+
+    /// <summary>
     /// Where the outline runs beside one smooth stretch of one stroke (not where two parts of the ink
     /// meet, nor beside a corner the design makes), it turns gently: a sharp turn there is a notch.
     /// Characters with a stroke that has too few segments to be both round and smooth turn at their

@@ -30,7 +30,7 @@ public static class Model2004
     private const float Base = -4f, Cap = 3.3f, CapMiddle = -0.35f;
     private const float BodyTop = 0.2f, BodyMiddle = -1.9f, BodyRadius = 2.1f, Descender = -7.15f;
     private const float DigitTop = 2f;
-    private const float MarkedBodyRadius = 1.95f;
+    private const float MarkedBodyRadius = 1.85f;
 
     /// <summary>Where a bowl that closes on its stem begins and ends, in degrees: high on its right.</summary>
     private const float ClosedBowlStart = 20;
@@ -101,8 +101,9 @@ public static class Model2004
             ["Z1"] = From(-2.5f, Cap).Line(2.5f, Cap).Line(-2.6f, Base).Line(2.6f, Base),
             ["Å1"] = markedA,
             ["Å2"] = From(-1.73f, -1.55f).Line(1.73f, -1.55f),
-            // The ring as big as the room between the lowered apex and the top of the marks allows.
-            ["Å3"] = From(0, 5.29f).Arc(0, 4.54f, 360, 4),
+            // The ring as big as the room between the lowered apex and the top of the marks allows,
+            // a little wider than high, so that its hole is clear.
+            ["Å3"] = FromEllipse(0, 4.54f, 0.9f, 0.75f, 90).Ellipse(0, 4.54f, 0.75f / 0.9f, 360, 4),
             ["Ä1"] = markedA,
             ["Ä2"] = barOfA,
             ["Ä3"] = From(-1.3f, 5.2f).Line(-1.3f, 4.9f),
@@ -116,8 +117,8 @@ public static class Model2004
     private static Dictionary<string, LetterStroke> SmallLetters()
     {
         var o = Body(60).Ellipse(0, BodyMiddle, 1, 360, 4);
-        // The bodies of "å" and "ä" are a little smaller than that of "a", so that the ring stands
-        // free above its body within the marks' band.
+        // The bodies of "å" and "ä" are smaller than that of "a", so that the ring stands free above
+        // its body within the marks' band with a hole that reads as a ring's.
         var a = ClosedBowl(Base + MarkedBodyRadius, MarkedBodyRadius, Base);
         var rightDot = From(0.9f, 2f).Line(0.9f, 1.7f);
         var stemOfG = OnCircle(0, BodyMiddle, BodyRadius, ClosedBowlStart).X;
@@ -173,7 +174,9 @@ public static class Model2004
             ["y2"] = From(2.1f, BodyTop).Line(-1.6f, Descender),
             ["z1"] = From(-2f, BodyTop).Line(2f, BodyTop).Line(-2.1f, Base).Line(2.1f, Base),
             ["å1"] = a,
-            ["å2"] = From(0, 2.19f).Arc(0, 1.57f, 360, 4),
+            // The ring a little wider than high, so that its hole is as wide as the pen in the room
+            // between the body and the top of the marks.
+            ["å2"] = FromEllipse(0, 1.5f, 0.9f, 0.72f, 90).Ellipse(0, 1.5f, 0.72f / 0.9f, 360, 4),
             ["ä1"] = a,
             ["ä2"] = From(-0.9f, 2f).Line(-0.9f, 1.7f),
             ["ä3"] = rightDot,
