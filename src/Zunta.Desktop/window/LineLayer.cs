@@ -71,6 +71,22 @@ public sealed unsafe class LineLayer : IDisposable
     /// <summary>Where this frame's folded pieces lie: the camera's pass, the first of them and how many; none when nothing is folded.</summary>
     public (int Pass, int Start, int Count) Run { get; private set; }
 
+    /// <summary>Whether a line piece of the last frame has looked the same for fewer than <see cref="SettleFrames"/> frames.</summary>
+    public bool Settling
+    {
+        get
+        {
+            foreach (var frames in steady.Values)
+            {
+                if (frames < SettleFrames)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>The pixels the folded pieces may cover.</summary>
     public PixelRect Bounds { get; private set; }
 

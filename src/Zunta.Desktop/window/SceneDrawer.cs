@@ -40,6 +40,9 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Solid)>> solids = new();
     private readonly PictureFingerprint item = new();
     private readonly LineLayer? layer;
+    private readonly PictureFingerprint picture = new();
+    private (Scene?, long, Vector2) read;
+    private bool readSinceDrawn;
     private Vector2 viewport;
 
     /// <param name="foldSettledLines">Whether line pieces that have settled are drawn once into a layer, or every frame each by itself.</param>
@@ -65,11 +68,22 @@ public sealed unsafe class SceneDrawer : IDisposable
     /// <summary>
     /// Reads what the scene shows at this size into the frame to draw, adds all of it to the
     /// fingerprint, and returns the rectangles of pixels where it differs from the frame last drawn.
+    /// While nothing it looks by has changed since it was last read (<see cref="Looks"/>) and no ink
+    /// is still settling into the line layer, the frame read then stands, and the scene is not
+    /// walked at all.
     /// </summary>
     public IReadOnlyList<PixelRect> Prepare(Scene scene, Vector2 size, PictureFingerprint fingerprint)
     {
+        var looks = (scene, Looks.Version, size);
+        if (looks == read && layer is not { Settling: true })
+        {
+            fingerprint.Add(picture.Value);
+            return [];
+        }
+        read = looks;
         viewport = size;
         passes.Clear();
+        picture.Reset();
         damage.Begin(size);
         foreach (var camera in scene.CamerasInDepthOrder())
         {
@@ -77,16 +91,18 @@ public sealed unsafe class SceneDrawer : IDisposable
             item.Reset();
             item.Add(pass.Clear ?? new EngineColor(-1, -1, -1, -1));
             item.Add(pass.WorldToClip);
-            Added(camera, 0, Whole, fingerprint);
+            Added(camera, 0, Whole);
             foreach (var renderer in BackToFront(scene, camera))
             {
-                Read(renderer, pass, camera.Transform.Forward, fingerprint);
+                Read(renderer, pass, camera.Transform.Forward);
             }
             passes.Add(pass);
         }
         meshShapes.EndFrame();
         lineShapes.EndFrame();
         layer?.Fold(passes, viewport, shader);
+        fingerprint.Add(picture.Value);
+        readSinceDrawn = true;
         return damage.End();
     }
 
@@ -94,7 +110,14 @@ public sealed unsafe class SceneDrawer : IDisposable
     public int FoldedPieces => layer?.Run.Count ?? 0;
 
     /// <summary>The frame last prepared is on the screen now: the next one is compared with it.</summary>
-    public void Drawn() => damage.Drawn();
+    public void Drawn()
+    {
+        if (readSinceDrawn)
+        {
+            damage.Drawn();
+            readSinceDrawn = false;
+        }
+    }
 
     /// <summary>Draws what the frame last prepared shows in the area; things wholly outside it are left out.</summary>
     public void Draw(PixelRect area)
@@ -137,38 +160,38 @@ public sealed unsafe class SceneDrawer : IDisposable
     /// The thing whose content <see cref="item"/> holds, covering these pixels wherever it is
     /// drawn, goes into the fingerprint and the damage.
     /// </summary>
-    private void Added(object owner, int part, PixelRect rect, PictureFingerprint fingerprint) =>
-        Placed(owner, part, new DamageEntry(item.Value, Matrix4x4.Identity, Vector3.Zero, Vector3.Zero, rect), fingerprint);
+    private void Added(object owner, int part, PixelRect rect) =>
+        Placed(owner, part, new DamageEntry(item.Value, Matrix4x4.Identity, Vector3.Zero, Vector3.Zero, rect));
 
     /// <summary>A thing goes into the damage, and into the fingerprint as the screen will show it, which is returned.</summary>
-    private DamageEntry Placed(object owner, int part, DamageEntry entry, PictureFingerprint fingerprint)
+    private DamageEntry Placed(object owner, int part, DamageEntry entry)
     {
         var shown = damage.Add(owner, part, entry);
-        fingerprint.Add(shown.Content);
-        fingerprint.Add(shown.Place);
+        picture.Add(shown.Content);
+        picture.Add(shown.Place);
         return shown;
     }
 
-    private void Read(Renderer renderer, DrawPass pass, Vector3 viewDirection, PictureFingerprint fingerprint)
+    private void Read(Renderer renderer, DrawPass pass, Vector3 viewDirection)
     {
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh } meshRenderer:
-                AddMesh(meshRenderer, 0, mesh, meshRenderer.Transform.LocalToWorld, Tint(meshRenderer.SharedMaterial), pass, fingerprint);
+                AddMesh(meshRenderer, 0, mesh, meshRenderer.Transform.LocalToWorld, Tint(meshRenderer.SharedMaterial), pass);
                 break;
             case LineRenderer line:
-                AddLine(line, viewDirection, pass, fingerprint);
+                AddLine(line, viewDirection, pass);
                 break;
             case TextLabel label:
-                AddLabel(label, pass, fingerprint);
+                AddLabel(label, pass);
                 break;
             case ParticleEmitter emitter when emitter.Particles.Count > 0:
-                AddParticles(emitter, pass, fingerprint);
+                AddParticles(emitter, pass);
                 break;
         }
     }
 
-    private void AddMesh(Renderer owner, int part, Mesh mesh, Matrix4x4 localToWorld, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddMesh(Renderer owner, int part, Mesh mesh, Matrix4x4 localToWorld, EngineColor tint, DrawPass pass)
     {
         if (mesh.Triangles.Length == 0)
         {
@@ -181,7 +204,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         item.Add(viewer is { } seen ? Vector4.Round(seen * 256) : Vector4.Zero);
         var (shape, number) = meshShapes.Get(mesh, item.Value, viewer,
             static (m, seen) => FeatheredGeometry.Build(m.Vertices, m.Triangles, m.Colors, seen));
-        AddShape(owner, part, shape, number, localToClip, tint, pass, fingerprint, linePiece: false);
+        AddShape(owner, part, shape, number, localToClip, tint, pass, linePiece: false);
     }
 
     /// <summary>Whether the mesh is a solid, found out once for each version of it.</summary>
@@ -217,7 +240,7 @@ public sealed unsafe class SceneDrawer : IDisposable
     /// A line as pieces of <see cref="LinePiecePoints"/> segments, each its own shape: as a line
     /// grows, only its last piece is made again. Pieces meet with round ends, as the pen's joins are.
     /// </summary>
-    private void AddLine(LineRenderer line, Vector3 viewDirection, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddLine(LineRenderer line, Vector3 viewDirection, DrawPass pass)
     {
         if (line.PositionCount < 2)
         {
@@ -236,7 +259,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             item.Add(viewDirection);
             var (shape, number) = lineShapes.Get((line, piece), item.Value, (piecePoints, pieceWidths, viewDirection),
                 static (_, state) => Strip(state.piecePoints.ToArray(), state.pieceWidths.ToArray(), state.viewDirection));
-            AddShape(line, piece, shape, number, pass.WorldToClip, tint, pass, fingerprint, linePiece: true);
+            AddShape(line, piece, shape, number, pass.WorldToClip, tint, pass, linePiece: true);
         }
     }
 
@@ -247,14 +270,13 @@ public sealed unsafe class SceneDrawer : IDisposable
         return FeatheredGeometry.Build(CollectionsMarshal.AsSpan(triangles), indices, []);
     }
 
-    private void AddShape(
-        Renderer owner, int part, GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, PictureFingerprint fingerprint, bool linePiece)
+    private void AddShape(Renderer owner, int part, GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, bool linePiece)
     {
         item.Reset();
         item.Add(number);
         item.Add(tint);
         var (low, high) = shape.Bounds;
-        var shown = Placed(owner, part, new DamageEntry(item.Value, localToClip, low, high, Covered(low, high, localToClip)), fingerprint);
+        var shown = Placed(owner, part, new DamageEntry(item.Value, localToClip, low, high, Covered(low, high, localToClip)));
         pass.Items.Add(new DrawItem(shown.Rect, shape, shown.Place, new Vector4(tint.R, tint.G, tint.B, tint.A), LinePiece: linePiece ? number : 0));
     }
 
@@ -274,7 +296,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         return along;
     }
 
-    private void AddLabel(TextLabel label, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddLabel(TextLabel label, DrawPass pass)
     {
         if (label.Text.Length == 0)
         {
@@ -293,7 +315,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             var atOrigin = Matrix4x4.CreateTranslation(origin.X, origin.Y, 0) * toWorld;
             if (LabelFont.Glyph(character) is { } shape)
             {
-                AddMesh(label, part, shape.Mesh, atOrigin, tint, pass, fingerprint);
+                AddMesh(label, part, shape.Mesh, atOrigin, tint, pass);
                 continue;
             }
             item.Reset();
@@ -302,12 +324,12 @@ public sealed unsafe class SceneDrawer : IDisposable
             item.Add(tint);
             var (quad, _) = labelFont.Glyph(character);
             var rect = Covered(new Vector3(quad.X, quad.Y, 0), new Vector3(quad.Z, quad.W, 0), atOrigin * pass.WorldToClip);
-            Added(label, part, rect, fingerprint);
+            Added(label, part, rect);
             pass.Items.Add(new DrawItem(rect, null, atOrigin, new Vector4(tint.R, tint.G, tint.B, tint.A), character));
         }
     }
 
-    private void AddParticles(ParticleEmitter emitter, DrawPass pass, PictureFingerprint fingerprint)
+    private void AddParticles(ParticleEmitter emitter, DrawPass pass)
     {
         var tint = Tint(emitter.SharedMaterial);
         item.Reset();
@@ -324,7 +346,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             (low, high) = (Vector3.Min(low, particle.Position - reach), Vector3.Max(high, particle.Position + reach));
         }
         var rect = Covered(low, high, pass.WorldToClip);
-        Added(emitter, 0, rect, fingerprint);
+        Added(emitter, 0, rect);
         pass.Items.Add(new DrawItem(rect, null, Matrix4x4.Identity, new Vector4(tint.R, tint.G, tint.B, tint.A), Emitter: emitter));
     }
 

@@ -15,26 +15,26 @@ public sealed class Camera : Component
 
     private const float DegreesToRadians = MathF.PI / 180f;
 
-    public bool Orthographic { get; set; } = true;
+    public bool Orthographic { get; set => Looks.Set(ref field, value); } = true;
 
     /// <summary>Half the height of the orthographic view, in world units.</summary>
-    public float OrthographicSize { get; set; } = 5;
+    public float OrthographicSize { get; set => Looks.Set(ref field, value); } = 5;
 
     /// <summary>The vertical field of view of the perspective view, in degrees.</summary>
-    public float FieldOfView { get; set; } = 60;
+    public float FieldOfView { get; set => Looks.Set(ref field, value); } = 60;
 
-    public float NearClip { get; set; } = 0.3f;
+    public float NearClip { get; set => Looks.Set(ref field, value); } = 0.3f;
 
-    public float FarClip { get; set; } = 1000;
+    public float FarClip { get; set => Looks.Set(ref field, value); } = 1000;
 
     /// <summary>Cameras draw in ascending depth; a later one draws over an earlier one.</summary>
-    public float Depth { get; set; }
+    public float Depth { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The layers this camera draws, one bit per layer.</summary>
-    public int CullingMask { get; set; } = Physics.AllLayers;
+    public int CullingMask { get; set => Looks.Set(ref field, value); } = Physics.AllLayers;
 
     /// <summary>The colour the view is cleared with before drawing, or none to draw over what is there.</summary>
-    public Color? ClearColor { get; set; } = new Color(0.19f, 0.3f, 0.47f, 1);
+    public Color? ClearColor { get; set => Looks.Set(ref field, value); } = new Color(0.19f, 0.3f, 0.47f, 1);
 
     public float Aspect => (float)Screen.Width / Screen.Height;
 

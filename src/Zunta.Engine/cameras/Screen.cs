@@ -13,6 +13,10 @@ public sealed class Screen
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height}", "A screen has a positive width and height.");
         }
-        (Width, Height) = (width, height);
+        if ((width, height) != (Width, Height))
+        {
+            (Width, Height) = (width, height);
+            Looks.Changed();
+        }
     }
 }

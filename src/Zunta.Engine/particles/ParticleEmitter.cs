@@ -62,7 +62,14 @@ public sealed class ParticleEmitter : Renderer
 
     public void Stop() => IsPlaying = false;
 
-    public void Clear() => particles.Clear();
+    public void Clear()
+    {
+        if (particles.Count > 0)
+        {
+            particles.Clear();
+            Looks.Changed();
+        }
+    }
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
@@ -71,6 +78,7 @@ public sealed class ParticleEmitter : Renderer
         {
             var velocity = Transform.TransformDirection(RandomDirection()) * StartSpeed;
             particles.Add(new Particle(Transform.Position, velocity, 0, Lifetime, StartColor, StartSize * SizeOverLife.Evaluate(0)));
+            Looks.Changed();
         }
     }
 
@@ -111,8 +119,13 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    /// <summary>Live particles age, move and fade, which changes how the emitter looks.</summary>
     private void Simulate(float dt)
     {
+        if (particles.Count > 0)
+        {
+            Looks.Changed();
+        }
         for (var i = particles.Count - 1; i >= 0; i--)
         {
             var p = particles[i];

@@ -11,7 +11,14 @@ public static class LabelFont
     public static ILabelFont? Source
     {
         get => current.Value;
-        set => current.Value = value;
+        set
+        {
+            if (current.Value != value)
+            {
+                current.Value = value;
+                Looks.Changed();
+            }
+        }
     }
 
     public static LabelGlyph? Glyph(char character) => Source?.Glyph(character);

@@ -7,12 +7,12 @@ public sealed class LineRenderer : Renderer
 {
     private Vector3[] positions = [];
 
-    public float StartWidth { get; set; } = 0.1f;
+    public float StartWidth { get; set => Looks.Set(ref field, value); } = 0.1f;
 
-    public float EndWidth { get; set; } = 0.1f;
+    public float EndWidth { get; set => Looks.Set(ref field, value); } = 0.1f;
 
     /// <summary>True: the positions are world points; false: points in the object's local space.</summary>
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace { get; set => Looks.Set(ref field, value); } = true;
 
     /// <summary>The number of positions; growing it adds points at the origin, shrinking it drops the last ones.</summary>
     public int PositionCount
@@ -21,7 +21,11 @@ public sealed class LineRenderer : Renderer
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            Array.Resize(ref positions, value);
+            if (value != positions.Length)
+            {
+                Array.Resize(ref positions, value);
+                Looks.Changed();
+            }
         }
     }
 
@@ -29,9 +33,16 @@ public sealed class LineRenderer : Renderer
 
     public Vector3 GetPosition(int index) => positions[index];
 
-    public void SetPosition(int index, Vector3 position) => positions[index] = position;
+    public void SetPosition(int index, Vector3 position) => Looks.Set(ref positions[index], position);
 
-    public void SetPositions(ReadOnlySpan<Vector3> points) => positions = points.ToArray();
+    public void SetPositions(ReadOnlySpan<Vector3> points)
+    {
+        if (!points.SequenceEqual(positions))
+        {
+            positions = points.ToArray();
+            Looks.Changed();
+        }
+    }
 
     /// <summary>The positions as world points, whichever space they are kept in.</summary>
     public IEnumerable<Vector3> WorldPositions()

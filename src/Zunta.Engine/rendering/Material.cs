@@ -23,11 +23,25 @@ public sealed class Material
 
     public Color GetColor(string name) => colors.TryGetValue(name, out var color) ? color : Color.White;
 
-    public void SetColor(string name, Color color) => colors[name] = color;
+    public void SetColor(string name, Color color)
+    {
+        if (GetColor(name) != color)
+        {
+            Looks.Changed();
+        }
+        colors[name] = color;
+    }
 
     public float GetFloat(string name) => floats.TryGetValue(name, out var value) ? value : 0;
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        if (GetFloat(name) != value)
+        {
+            Looks.Changed();
+        }
+        floats[name] = value;
+    }
 
     public Material Clone()
     {

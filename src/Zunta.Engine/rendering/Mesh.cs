@@ -64,6 +64,7 @@ public sealed class Mesh
         }
         (Vertices, Triangles, Colors) = (vertices, triangles, colors);
         Version++;
+        Looks.Changed();
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public abstract class Renderer : Component
 {
     private bool ownsMaterial;
 
-    public Material? SharedMaterial { get; set; }
+    public Material? SharedMaterial { get; set => Looks.Set(ref field, value); }
 
     public Material Material
     {

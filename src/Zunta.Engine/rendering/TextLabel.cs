@@ -6,12 +6,12 @@ namespace Zunta.Engine;
 /// </summary>
 public sealed class TextLabel : Renderer
 {
-    public string Text { get; set; } = "";
+    public string Text { get; set => Looks.Set(ref field, value); } = "";
 
     /// <summary>The text's colour; its alpha fades the label.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Looks.Set(ref field, value); } = Color.White;
 
-    public float Size { get; set; } = 1;
+    public float Size { get; set => Looks.Set(ref field, value); } = 1;
 
-    public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+    public TextAnchor Anchor { get; set => Looks.Set(ref field, value); } = TextAnchor.MiddleCenter;
 }

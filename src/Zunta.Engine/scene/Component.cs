@@ -16,7 +16,7 @@ public abstract class Component
 
     public Transform Transform => Object.Transform;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled { get; set => Looks.Set(ref field, value); } = true;
 
     /// <summary>True once the component's object has left the scene.</summary>
     public bool IsDestroyed { get; internal set; }

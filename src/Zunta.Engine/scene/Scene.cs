@@ -47,6 +47,7 @@ public sealed class Scene
     {
         var created = new SceneObject(this, name);
         roots.Add(created);
+        Looks.Changed();
         return created;
     }
 

@@ -32,9 +32,9 @@ public sealed class SceneObject
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < 32
+        set => Looks.Set(ref layer, value is >= 0 and < 32
             ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer lies between 0 and 31.");
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer lies between 0 and 31."));
     }
 
     public Transform Transform { get; }
@@ -45,7 +45,7 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
-    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveSelf { get; private set => Looks.Set(ref field, value); } = true;
 
     /// <summary>Active itself and every ancestor active: only then do its components get callbacks.</summary>
     public bool ActiveInHierarchy => ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
@@ -69,6 +69,7 @@ public sealed class SceneObject
     {
         var component = new T();
         components.Add(component);
+        Looks.Changed();
         component.Attach(this);
         Scene.Register(component);
         return component;
@@ -168,6 +169,7 @@ public sealed class SceneObject
 
     internal void Detach()
     {
+        Looks.Changed();
         if (Parent is null)
         {
             Scene.RemoveRoot(this);
@@ -182,6 +184,7 @@ public sealed class SceneObject
     /// <summary>Takes the object and its descendants out of existence; the caller has detached the root.</summary>
     internal void MarkGone()
     {
+        Looks.Changed();
         Exists = false;
         foreach (var component in components)
         {

@@ -24,25 +24,25 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set => Looks.Set(ref localPosition, value);
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set => Looks.Set(ref localRotation, Quaternion.Normalize(value));
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set => Looks.Set(ref localScale, value);
     }
 
     public Vector3 LocalEulerAngles
     {
         get => Euler.FromRotation(localRotation);
-        set => localRotation = Euler.ToRotation(value);
+        set => LocalRotation = Euler.ToRotation(value);
     }
 
     /// <summary>The matrix from this object's local space to world space (row vectors, as System.Numerics).</summary>
@@ -62,7 +62,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is { } parent ? parent.TransformPoint(localPosition) : localPosition;
-        set => localPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+        set => LocalPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation

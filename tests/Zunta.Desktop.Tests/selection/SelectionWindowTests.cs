@@ -61,4 +61,15 @@ public sealed class SelectionWindowTests : IDisposable
         Assert.Equal(["[info] Loaded scene 2", "[info] Loaded scene 4"], run.LogLines.Where(line => line.Contains("Loaded scene")));
         AssertShown(Pictures.Select(p => (pictures[p.Picture], p.Regions)));
     }
+
+    [WindowFact]
+    public void After_a_rest_a_tap_shows_in_the_very_next_frame()
+    {
+        var next = WindowRun.FreshPicture("selection-after-rest");
+
+        var run = WindowRun.Start(folder, $"frames 60\ntap ValikkoButton K\nscreenshot {next}\n", ["--scene", "2", "--size", "1280x800"]);
+
+        run.AssertEndedWell();
+        AssertShown((next, [Some("the green face of K", 150, 240, 40, 40, 0, 250, 0)]));
+    }
 }
