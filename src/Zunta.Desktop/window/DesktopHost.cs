@@ -27,6 +27,7 @@ public sealed class DesktopHost : IHost, IFrameHost
     private readonly Func<GuiInput> guiInput;
     private TimeSpan lastRead;
     private InputSnapshot? replayed;
+    private InputSnapshot live = InputSnapshot.None;
     private IReadOnlyList<KeyboardKey> taps = [];
 
     public DesktopHost(GameEngine engine, DesktopWindow window, TextWriter? output = null)
@@ -72,6 +73,7 @@ public sealed class DesktopHost : IHost, IFrameHost
         var seconds = Math.Min((now - lastRead).TotalSeconds, LongestFrameSeconds);
         lastRead = now;
         taps = DeviceInput.Taps();
-        return new FrameInput(DeviceInput.Read(taps), seconds);
+        live = DeviceInput.Read(taps, live);
+        return new FrameInput(live, seconds);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Raylib_cs;
 using Zunta.Engine;
 
@@ -11,42 +12,54 @@ namespace Zunta.Desktop.Window;
 /// </summary>
 public static class DeviceInput
 {
+    private static readonly Key[] keys = Enum.GetValues<Key>();
+
     /// <summary>The keys that went down since the last frame, in order, each time they did; read once a frame.</summary>
     public static IReadOnlyList<KeyboardKey> Taps()
     {
-        var taps = new List<KeyboardKey>();
+        List<KeyboardKey>? taps = null;
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            taps.Add((KeyboardKey)key);
+            (taps ??= []).Add((KeyboardKey)key);
         }
-        return taps;
+        return taps ?? [];
     }
 
-    public static InputSnapshot Read(IReadOnlyList<KeyboardKey> taps)
+    /// <summary>The devices now; <paramref name="last"/>, the last frame's reading, again while nothing differs, so a frame at rest allocates nothing.</summary>
+    public static InputSnapshot Read(IReadOnlyList<KeyboardKey> taps, InputSnapshot last)
     {
-        var held = new HashSet<Key>();
-        var pressed = new HashSet<Key>();
-        foreach (var key in Enum.GetValues<Key>())
+        HashSet<Key>? held = null;
+        HashSet<Key>? pressed = null;
+        foreach (var key in keys)
         {
             var keyboardKey = KeyboardMap.ToRaylib(key);
             if (Raylib.IsKeyDown(keyboardKey))
             {
-                held.Add(key);
+                (held ??= []).Add(key);
             }
             if (Raylib.IsKeyPressed(keyboardKey) || taps.Contains(keyboardKey))
             {
-                pressed.Add(key);
+                (pressed ??= []).Add(key);
             }
+        }
+        var (pointerHeld, wentDown, wentUp) = (Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        var (position, touches) = (Raylib.GetMousePosition(), Raylib.GetTouchPointCount());
+        if (held is null && pressed is null && last is { KeysHeld.Count: 0, KeysPressed.Count: 0 }
+            && (last.PointerHeld, last.PointerWentDown, last.PointerWentUp, last.PointerPosition, last.TouchCount)
+            == (pointerHeld, wentDown, wentUp, position, touches))
+        {
+            return last;
         }
         return new InputSnapshot
         {
-            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
-            PointerWentDown = Raylib.IsMouseButtonPressed(MouseButton.Left),
-            PointerWentUp = Raylib.IsMouseButtonReleased(MouseButton.Left),
-            PointerPosition = Raylib.GetMousePosition(),
-            TouchCount = Raylib.GetTouchPointCount(),
-            KeysHeld = held,
-            KeysPressed = pressed,
+            PointerHeld = pointerHeld,
+            PointerWentDown = wentDown,
+            PointerWentUp = wentUp,
+            PointerPosition = position,
+            TouchCount = touches,
+            KeysHeld = (IReadOnlySet<Key>?)held ?? FrozenSet<Key>.Empty,
+            KeysPressed = (IReadOnlySet<Key>?)pressed ?? FrozenSet<Key>.Empty,
         };
     }
 }

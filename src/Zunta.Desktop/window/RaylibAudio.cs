@@ -41,11 +41,12 @@ public sealed unsafe class RaylibAudio : IDisposable
         {
             return;
         }
-        foreach (var command in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
-            Carry(command);
+            Carry(commands[i]);
         }
-        foreach (var (source, (_, sound)) in mains.ToList())
+        // A dictionary may lose entries while it is walked, so a frame needs no copy of it.
+        foreach (var (source, (_, sound)) in mains)
         {
             if (source.IsDestroyed)
             {

@@ -25,6 +25,11 @@ public sealed class ScriptedGuiInput
 
     public void EndPass()
     {
+        if (pressesDue.Count == 0 && typingDue.Count == 0)
+        {
+            Missed = null;
+            return;
+        }
         Missed = pressesDue.Select(text => $"no debug-GUI button is labelled '{text}'")
             .Concat(typingDue.Keys.Select(label => $"no debug-GUI text field follows the label '{label}'"))
             .FirstOrDefault();

@@ -16,12 +16,16 @@ public sealed class RunLoop
     private readonly GameEngine engine;
     private readonly IFrameHost host;
     private readonly ReplayPlayer player;
+    private readonly Action draw;
+    private TimeSpan drawing;
+    private bool drawn;
 
     public RunLoop(GameEngine engine, IFrameHost host)
     {
         this.engine = engine;
         this.host = host;
         player = new ReplayPlayer(engine, host.Screenshot);
+        draw = Draw;
     }
 
     /// <summary>How long each engine step took, its drawing not counted.</summary>
@@ -40,21 +44,23 @@ public sealed class RunLoop
     {
         host.Wait();
         var frame = host.ReadInput(scripted is null ? null : new FrameInput(scripted, ScriptedFrameSeconds));
-        var drawing = TimeSpan.Zero;
-        var drawn = false;
+        (drawing, drawn) = (TimeSpan.Zero, false);
         var started = Stopwatch.GetTimestamp();
-        engine.Step(frame.Input, frame.Seconds, () =>
-        {
-            var drawStarted = Stopwatch.GetTimestamp();
-            drawn = host.Draw(engine.Scene);
-            drawing = Stopwatch.GetElapsedTime(drawStarted);
-        });
+        engine.Step(frame.Input, frame.Seconds, draw);
         StepTimes.Add((Stopwatch.GetElapsedTime(started) - drawing).TotalMilliseconds);
         if (drawn)
         {
             DrawTimes.Add(drawing.TotalMilliseconds);
         }
         host.Play(engine.AudioCommands);
+    }
+
+    /// <summary>The host's drawing inside the engine's step, timed.</summary>
+    private void Draw()
+    {
+        var drawStarted = Stopwatch.GetTimestamp();
+        drawn = host.Draw(engine.Scene);
+        drawing = Stopwatch.GetElapsedTime(drawStarted);
     }
 
     /// <summary>Plays the script to its end, whatever the game does meanwhile.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 
 namespace Zunta.Engine;
@@ -21,8 +22,8 @@ public sealed record InputSnapshot
     /// <summary>Fingers on a touch screen; a mouse adds none.</summary>
     public int TouchCount { get; init; }
 
-    public IReadOnlySet<Key> KeysHeld { get; init; } = new HashSet<Key>();
+    public IReadOnlySet<Key> KeysHeld { get; init; } = FrozenSet<Key>.Empty;
 
     /// <summary>Keys that went down in this frame.</summary>
-    public IReadOnlySet<Key> KeysPressed { get; init; } = new HashSet<Key>();
+    public IReadOnlySet<Key> KeysPressed { get; init; } = FrozenSet<Key>.Empty;
 }

@@ -29,11 +29,11 @@ internal sealed class DelayedCalls
 
     public void RunDue(double nowSeconds)
     {
-        var due = pending.Where(call => call.DueSeconds <= nowSeconds).ToList();
-        if (due.Count == 0)
+        if (!AnyDue(nowSeconds))
         {
             return;
         }
+        var due = pending.Where(call => call.DueSeconds <= nowSeconds).ToList();
         pending.RemoveAll(call => call.DueSeconds <= nowSeconds);
         due.Sort((a, b) => a.DueSeconds != b.DueSeconds ? a.DueSeconds.CompareTo(b.DueSeconds) : a.Sequence.CompareTo(b.Sequence));
         foreach (var call in due)
@@ -43,6 +43,19 @@ internal sealed class DelayedCalls
                 CallbackGuard.Run(call, static c => c.Operation.Invoke(c.Component, null), CallbackKind.DelayedCall, call.Component);
             }
         }
+    }
+
+    /// <summary>Whether a call is due, found without allocating: most frames have none.</summary>
+    private bool AnyDue(double nowSeconds)
+    {
+        foreach (var call in pending)
+        {
+            if (call.DueSeconds <= nowSeconds)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void DropCallsOf(Component component) => pending.RemoveAll(call => call.Component == component);
