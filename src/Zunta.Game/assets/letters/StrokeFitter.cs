@@ -11,9 +11,10 @@ namespace Zunta.Game.Assets;
 /// inwards a little, and the first and last sub-arcs may be wider or narrower than the others. The
 /// fitter picks the shape that keeps the drawn curve closest to the ellipse while no join turns by
 /// more than <see cref="MaxTurnDegrees"/>: inside the arc both segments lean, beside a straight piece
-/// that runs on along its tangent only the arc does, and where the arc starts or ends the stroke, or
-/// meets a designed corner, nothing follows that could turn. An arc given too few segments for that
-/// stays round all the same and turns further at its joins.
+/// that runs on along its tangent only the arc does, where the stroke bends over into an arc turning
+/// the other way both lean the same way, and where the arc starts or ends the stroke, or meets a
+/// designed corner, nothing follows that could turn. An arc given too few segments for that stays
+/// round all the same and turns further at its joins.
 /// </summary>
 public static class StrokeFitter
 {
