@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Zunta.Engine;
@@ -57,11 +58,13 @@ internal static class CallbackGuard
     };
 
     /// <summary>The frame nearest the throw whose method belongs to one of the Zunta assemblies.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the frames of the game's own code are named, and its assemblies are published whole.")]
     private static StackFrame? InnermostOfOurs(Exception failure) =>
         new StackTrace(failure, fNeedFileInfo: true).GetFrames()
             .FirstOrDefault(frame => frame.GetMethod()?.DeclaringType?.Assembly.GetName().Name?.StartsWith("Zunta", StringComparison.Ordinal) == true);
 
     /// <summary>"Type.Method (File.cs:line)", a lambda or iterator named after the method it stands in.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The frame is one of the game's own code, and its assemblies are published whole.")]
     private static string Describe(StackFrame frame)
     {
         var method = frame.GetMethod()!;

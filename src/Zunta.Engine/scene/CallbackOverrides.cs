@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Zunta.Engine;
@@ -8,6 +9,7 @@ internal static class CallbackOverrides
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> known = new();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Component types are the game's own, and its assemblies are published whole, with every method.")]
     public static bool Of(Type type, string callback) =>
         known.GetOrAdd((type, callback), static key =>
             key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)

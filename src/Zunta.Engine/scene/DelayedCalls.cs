@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Zunta.Engine;
@@ -63,6 +64,8 @@ internal sealed class DelayedCalls
     public void DropCallsOf(Component component, string operationName) =>
         pending.RemoveAll(call => call.Component == component && call.Operation.Name == operationName);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are the game's own, and its assemblies are published whole, with every method.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Their base types up to Component are the game's own too.")]
     private static MethodInfo? FindOperation(Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)

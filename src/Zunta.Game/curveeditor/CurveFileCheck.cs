@@ -154,7 +154,7 @@ public sealed class CurveFileCheck
         for (var i = 0; i < 3; i++)
         {
             var field = fields[i + 1];
-            if (!float.TryParse(field, CurveTools.numberStyles, CurveTools.cultureInfo, out numbers[i]) || !float.IsFinite(numbers[i]))
+            if (!float.TryParse(field, CurveTools.numberStyles, CurveTools.numberFormat, out numbers[i]) || !float.IsFinite(numbers[i]))
             {
                 return $"has '{field}' where a number belongs";
             }
@@ -171,7 +171,7 @@ public sealed class CurveFileCheck
         return z == 0 ? null : $"has z {Number(z)}, but a stroke lies in the letter plane, z 0";
     }
 
-    private static string Number(float number) => number.ToString(CurveTools.cultureInfo);
+    private static string Number(float number) => number.ToString(CurveTools.numberFormat);
 
     private static bool InModel(string? name, HashSet<string> modelNames) => name is not null && modelNames.Contains(name);
 

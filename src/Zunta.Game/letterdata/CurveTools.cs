@@ -20,8 +20,12 @@ public sealed class CurveTools
     /// <summary>The header line a writer puts first; readers pass over it like any unknown line.</summary>
     public const string firstLine = "ZuntaCurves (c) the Zunta developers";
 
-    /// <summary>The number format of every curve text, whatever the machine's regional settings.</summary>
-    public static readonly CultureInfo cultureInfo = CultureInfo.GetCultureInfo("en-US");
+    /// <summary>
+    /// The number format of every curve text, whatever the machine's regional settings: a decimal
+    /// point, commas to group digits, infinity written "∞". It is made here rather than taken from a
+    /// culture, as the game runs without the system's culture data.
+    /// </summary>
+    public static readonly NumberFormatInfo numberFormat = CurveNumberFormat();
 
     /// <summary>What a number field may hold: white space, a sign, a decimal point, an exponent, and group separators, which are ignored.</summary>
     public const NumberStyles numberStyles = NumberStyles.Float | NumberStyles.AllowThousands;
@@ -117,7 +121,15 @@ public sealed class CurveTools
     /// The general format with at most seven significant digits ("2.5", "-0.01880872", "1E-05").
     /// Negative zero is written "0", as a point on an axis should read.
     /// </summary>
-    public string FormatNumber(float value) => value == 0 ? "0" : value.ToString("G7", cultureInfo);
+    public string FormatNumber(float value) => value == 0 ? "0" : value.ToString("G7", numberFormat);
+
+    private static NumberFormatInfo CurveNumberFormat()
+    {
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.PositiveInfinitySymbol = "∞";
+        format.NegativeInfinitySymbol = "-∞";
+        return NumberFormatInfo.ReadOnly(format);
+    }
 
     private static string RequireName(string? curvename) =>
         string.IsNullOrEmpty(curvename) ? throw new ArgumentException("Empty name on your curve") : curvename;
@@ -131,5 +143,5 @@ public sealed class CurveTools
     }
 
     private static float ParseNumber(string field) =>
-        float.Parse(field, numberStyles, cultureInfo);
+        float.Parse(field, numberStyles, numberFormat);
 }

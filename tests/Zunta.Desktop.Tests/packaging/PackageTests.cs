@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Zunta.Desktop.Tests.Screens;
 using Zunta.Desktop.Tests.Window;
 using Zunta.Desktop.Window;
@@ -52,6 +53,24 @@ public sealed class PackageTests(UnpackedPackage package) : IClassFixture<Unpack
         run.AssertEndedWell();
         Assert.Equal(["[info] Loaded scene 0", "[info] Loaded scene 1"], run.LogLines.Where(line => line.Contains("Loaded scene")));
         ScreenRegion.AssertShown((picture, ScreensWindowTests.Screens.Single(s => s.Screen == "start").Regions));
+    }
+
+    /// <summary>The packaged game is trimmed and runs without the system's culture data: numbers, å ä ö and the engine's calls by name still work.</summary>
+    [PackageFact]
+    public void The_unpacked_game_reads_curve_numbers_as_ever_and_practises_letters_with_dots_and_rings()
+    {
+        var curves = Path.Combine(scratch, "curves.txt");
+        File.WriteAllText(curves, new Regex("CurvePoint0\t[^\t]*").Replace(new Zunta.Game.LetterData.GameSettings().data2016, "CurvePoint0\t1,5", 1));
+        var game = Path.Combine(package.Folder, "zunta");
+
+        var (checkStatus, check) = Run(game, ["curves", "check", curves], WithoutDotnet());
+        var (playStatus, play) = Run(game, ["--headless", "--select", "å,Ä,ö", "--sizes", "both", "--frames", "600", "--prefs", Path.Combine(scratch, "prefs.json")], WithoutDotnet());
+
+        Assert.Equal(2, checkStatus);
+        Assert.Contains("a number with a comma, which a reader ignores, so it reads 15", check);
+        // Ä has its small ä; å and ö are small already.
+        Assert.Equal(0, playStatus);
+        Assert.Equal(["[info] No lower version of å", "[info] No lower version of ö", "[info] Loaded scene 4"], play.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [PackageFact]
