@@ -6,6 +6,7 @@ using Zunta.Game.Assets;
 using Zunta.Game.LetterData;
 using Zunta.Game.Screens;
 
+NativeHeap.LimitArenas();
 var parsed = CommandLineOptions.Parse(args);
 if (!parsed.Succeeded)
 {

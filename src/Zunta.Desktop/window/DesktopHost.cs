@@ -25,6 +25,7 @@ public sealed class DesktopHost : IHost, IFrameHost
     private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Func<GuiInput> guiInput;
+    private readonly LoadLeftovers leftovers = new();
     private TimeSpan lastRead;
     private InputSnapshot? replayed;
     private InputSnapshot live = InputSnapshot.None;
@@ -58,7 +59,12 @@ public sealed class DesktopHost : IHost, IFrameHost
         return frame;
     }
 
-    bool IFrameHost.Draw(Scene scene) => window.DrawFrame(scene);
+    bool IFrameHost.Draw(Scene scene)
+    {
+        var drawn = window.DrawFrame(scene);
+        leftovers.After(scene);
+        return drawn;
+    }
 
     void IFrameHost.Play(IReadOnlyList<AudioCommand> sounds) => window.Play(sounds);
 
