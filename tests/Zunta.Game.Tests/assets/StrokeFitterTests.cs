@@ -78,8 +78,10 @@ public class StrokeFitterTests
     /// <summary>
     /// Where nothing follows that could turn (the stroke's own start or end, a designed corner) an arc
     /// may lean as it likes, beside a straight piece along its tangent only the arc leans, and where
-    /// the stroke bends over from one way to the other both arcs lean the same way: so these wide
-    /// segments stay round without a visible corner, where leaning half the turn at every end would not.
+    /// the stroke bends over from one way to the other both arcs lean the same way, and an arc that is
+    /// still not round enough takes a larger share of the turns at the joins it shares with other
+    /// arcs: so these wide segments stay round without a visible corner, where leaning half the turn
+    /// at every end would not.
     /// </summary>
     [Theory]
     [MemberData(nameof(WideSegments))]
@@ -96,6 +98,10 @@ public class StrokeFitterTests
         { "a line on along the tangent, then the stroke's end", LetterStroke.From(2, -2).Line(2, 0).Arc(0, 0, 300, 3) },
         { "an arc after a designed corner", LetterStroke.From(-2, 2).Line(2, 0).Arc(0, 0, 220, 2) },
         { "an s bending over between two arcs", LetterStroke.FromCircle(0, 1, 1, 70).Arc(0, 1, 200, 2).Arc(0, -1, -200, 2) },
+        {
+            "an 8 closing with 110 degrees in one segment, sharing the turn at its waist and its start",
+            LetterStroke.FromCircle(0, 1, 1.5f, 20).Arc(0, 1, 250, 3).Arc(0, -2, -360, 4).Arc(0, 1, 110, 1)
+        },
     };
 
     [Fact]

@@ -8,14 +8,11 @@ public class StrokeLimitsTests
 {
     /// <summary>
     /// Strokes whose point count leaves a round part too few segments to be both round and smooth:
-    /// they stay round and are each held to the turn their fit needs. A closed ring of three segments,
-    /// and the last part of the upper loop of "8", 110 degrees in one segment between the waist and
-    /// the stroke's start, where the loop closes.
+    /// they stay round and are each held to the turn their fit needs. A closed ring of three segments.
     /// </summary>
     internal static readonly IReadOnlyDictionary<(string Model, string Stroke), double> TooFewSegments = new Dictionary<(string, string), double>
     {
         [("2016", "Å3")] = 19.5,
-        [("2004", "8")] = 7,
     };
 
     public static TheoryData<string, string> Strokes()

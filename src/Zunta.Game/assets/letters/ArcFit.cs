@@ -5,9 +5,9 @@ namespace Zunta.Game.Assets;
 /// where the joins inside the arc lie (one radius, and how wide the first and last sub-arcs are
 /// beside the others) and how far the segments lean inwards at each join, as a share of the most
 /// they may lean there; the best shape keeps the segments closest to the circle. How far the arc may
-/// lean at its start and at its end is given as a share of the turn a join may take.
+/// lean at its start and at its end is given as the least and most share of the turn a join may take.
 /// </summary>
-internal sealed class ArcFit(ArcFrame frame, int segments, double startLean, double endLean)
+internal sealed class ArcFit(ArcFrame frame, int segments, LeanRange startLean, LeanRange endLean)
 {
     private const int SamplesPerSegment = 16;
     private const int TiltSteps = 20;
@@ -25,10 +25,10 @@ internal sealed class ArcFit(ArcFrame frame, int segments, double startLean, dou
     private const int JoinRadius = 0, InnerLean = 1, StartLean = 2, EndLean = 3, FirstWidth = 4, LastWidth = 5;
 
     private (double First, double Last, double Turn) tiltsFor = (double.NaN, double.NaN, double.NaN);
-    private double[] largestTilts = [];
+    private (double[] Least, double[] Most) tilts = ([], []);
 
     /// <summary>The shape nearest the circle whose joins turn by at most <paramref name="turnDegrees"/>.</summary>
-    public (double Deviation, IReadOnlyList<(Vector2D Start, Vector2D Control, Vector2D End)> Segments) Best(double turnDegrees)
+    public FittedArc Best(double turnDegrees)
     {
         double[] shape = [1, 0, 0, 0, 1, 1];
         var best = Deviation(shape, turnDegrees);
@@ -40,7 +40,7 @@ internal sealed class ArcFit(ArcFrame frame, int segments, double startLean, dou
             double[] trial = [1, share, share, share, 1, 1];
             if (segments > 1)
             {
-                trial[JoinRadius] = Closest(k => Deviation(With(trial, JoinRadius, k), turnDegrees), LowestJoinRadius, 1);
+                trial[JoinRadius] = GoldenSection.Least(k => Deviation(With(trial, JoinRadius, k), turnDegrees), LowestJoinRadius, 1, GoldenSteps);
             }
             var deviation = Deviation(trial, turnDegrees);
             if (deviation < best)
@@ -49,7 +49,7 @@ internal sealed class ArcFit(ArcFrame frame, int segments, double startLean, dou
             }
         }
         shape = Refined(shape, turnDegrees);
-        return (Deviation(shape, turnDegrees), [.. Shape(shape, turnDegrees)]);
+        return new FittedArc(Deviation(shape, turnDegrees), [.. Shape(shape, turnDegrees)]);
     }
 
     /// <summary>The shape refined from <paramref name="shape"/> by a Nelder-Mead search over its
@@ -160,11 +160,11 @@ internal sealed class ArcFit(ArcFrame frame, int segments, double startLean, dou
     private IEnumerable<(Vector2D Start, Vector2D Control, Vector2D End)> Shape(double[] shape, double turnDegrees)
     {
         var angles = JoinAngles(shape);
-        var largest = LargestTilts(shape, angles, turnDegrees);
+        var (least, most) = Tilts(shape, angles, turnDegrees);
         var tilts = new double[segments + 1];
         for (var j = 0; j <= segments; j++)
         {
-            tilts[j] = largest[j] * shape[j == 0 ? StartLean : j == segments ? EndLean : InnerLean];
+            tilts[j] = least[j] + (most[j] - least[j]) * shape[j == 0 ? StartLean : j == segments ? EndLean : InnerLean];
         }
         var radius = shape[JoinRadius];
         for (var j = 0; j < segments; j++)
@@ -198,71 +198,51 @@ internal sealed class ArcFit(ArcFrame frame, int segments, double startLean, dou
     }
 
     /// <summary>
-    /// For each join, the largest lean on the unit circle that leans the segment ends there no more
-    /// than their share of the turn limit from the ellipse's own way once stretched into the letter
-    /// plane: half inside the arc, where both segments lean, and the ends' own shares where the arc
-    /// meets another piece or nothing. They change only with the widths of the sub-arcs and the turn.
+    /// For each join, the least and the largest lean on the unit circle that lean the segment ends
+    /// there as far from the ellipse's own way, once stretched into the letter plane, as their share
+    /// of the turn limit: half inside the arc, where both segments lean, and the ends' own shares
+    /// where the arc meets another piece or nothing. They change only with the widths of the sub-arcs
+    /// and the turn.
     /// </summary>
-    private double[] LargestTilts(double[] shape, double[] angles, double turnDegrees)
+    private (double[] Least, double[] Most) Tilts(double[] shape, double[] angles, double turnDegrees)
     {
         if (tiltsFor == (shape[FirstWidth], shape[LastWidth], turnDegrees))
         {
-            return largestTilts;
+            return tilts;
         }
-        var tilts = new double[segments + 1];
+        var (least, most) = (new double[segments + 1], new double[segments + 1]);
         for (var j = 0; j <= segments; j++)
         {
-            var share = j == 0 ? startLean : j == segments ? endLean : 0.5;
-            var limit = Math.Min(share * turnDegrees, MostLeanDegrees) * Math.PI / 180;
-            double low = 0, high = 2 * limit;
-            for (var step = 0; step < 30; step++)
-            {
-                var tilt = (low + high) / 2;
-                if (LeanInPlane(angles[j], tilt) <= limit)
-                {
-                    low = tilt;
-                }
-                else
-                {
-                    high = tilt;
-                }
-            }
-            tilts[j] = low;
+            var share = j == 0 ? startLean : j == segments ? endLean : new LeanRange(0, 0.5);
+            least[j] = Tilt(angles[j], share.Least * turnDegrees);
+            most[j] = Tilt(angles[j], share.Most * turnDegrees);
         }
-        (tiltsFor, largestTilts) = ((shape[FirstWidth], shape[LastWidth], turnDegrees), tilts);
+        (tiltsFor, tilts) = ((shape[FirstWidth], shape[LastWidth], turnDegrees), (least, most));
         return tilts;
     }
 
-    private double LeanInPlane(double angle, double tilt)
+    /// <summary>
+    /// The lean on the unit circle at an angle that leans the ellipse's way there by at most the given
+    /// degrees in the letter plane (and at most <see cref="MostLeanDegrees"/>), to either side. A way
+    /// leant on the circle is the circle's way at another angle, so in the plane it is the ellipse's
+    /// way at that angle.
+    /// </summary>
+    private double Tilt(double angle, double degrees)
     {
-        var along = Stretch(Vector2D.Polar(angle + frame.Way * Math.PI / 2, 1));
-        return new[] { -1, 1 }.Max(side =>
+        var limit = Math.Min(degrees, MostLeanDegrees) * Math.PI / 180;
+        if (frame.Aspect == 1)
         {
-            var leaning = Stretch(Vector2D.Polar(angle + frame.Way * (Math.PI / 2 + side * tilt), 1));
-            return Math.Acos(Math.Clamp(along.Dot(leaning) / (along.Length * leaning.Length), -1, 1));
-        });
-    }
-
-    private Vector2D Stretch(Vector2D direction) => new(direction.X, frame.Aspect * direction.Y);
-
-    /// <summary>The value between <paramref name="low"/> and <paramref name="high"/> where the given
-    /// deviation is least (a golden-section search: the deviation falls, then rises).</summary>
-    private static double Closest(Func<double, double> deviation, double low, double high)
-    {
-        var ratio = (Math.Sqrt(5) - 1) / 2;
-        for (var step = 0; step < GoldenSteps; step++)
-        {
-            var a = high - ratio * (high - low);
-            var b = low + ratio * (high - low);
-            if (deviation(a) <= deviation(b))
-            {
-                high = b;
-            }
-            else
-            {
-                low = a;
-            }
+            return limit;
         }
-        return (low + high) / 2;
+        var along = PlaneAngle(angle);
+        return new[] { -1, 1 }.Min(side => Math.Abs(Wrapped(CircleAngle(along + side * limit) - angle)));
     }
+
+    /// <summary>The angle of the ellipse's way in the letter plane at an angle of its circle.</summary>
+    private double PlaneAngle(double angle) => Math.Atan2(frame.Aspect * Math.Cos(angle), -Math.Sin(angle));
+
+    /// <summary>The angle of the circle where the ellipse's way in the letter plane has the given angle.</summary>
+    private double CircleAngle(double planeAngle) => Math.Atan2(-Math.Cos(planeAngle), Math.Sin(planeAngle) / frame.Aspect);
+
+    private static double Wrapped(double angle) => Math.IEEERemainder(angle, 2 * Math.PI);
 }

@@ -38,10 +38,13 @@ public static class StrokeFitter
     public const double MaxSegmentDegrees = 120;
 
     /// <summary>The lean of an arc where nothing follows that could turn: as far as it likes.</summary>
-    private const double FreeLean = double.PositiveInfinity;
+    private static readonly LeanRange FreeLean = new(0, double.PositiveInfinity);
 
     /// <summary>How far, as shares of the turn a join may take, a free end is let lean, one after the other.</summary>
-    private static readonly double[] FreeLeanSteps = [0.5, 1, 2, FreeLean];
+    private static readonly double[] FreeLeanSteps = [0.5, 1, 2, double.PositiveInfinity];
+
+    /// <summary>How finely the share of a join's turn between two arcs is searched.</summary>
+    private const int SharingSteps = 12;
 
     public static IReadOnlyList<Vector3> Fit(LetterStroke stroke)
     {
@@ -51,39 +54,49 @@ public static class StrokeFitter
 
     internal static IReadOnlyList<FittedPiece> FitPieces(LetterStroke stroke)
     {
-        var chain = PieceWays.Chain(stroke);
-        var closes = PieceWays.Closes(stroke);
-        var count = stroke.Pieces.Count;
-        var pieces = new List<FittedPiece>();
-        for (var i = 0; i < count; i++)
+        foreach (var piece in stroke.Pieces.Where(p => p.Segments < 1))
         {
-            var piece = stroke.Pieces[i];
-            if (piece.Segments < 1)
+            throw new ArgumentException($"a stroke piece needs at least one segment: {piece}");
+        }
+        var chain = PieceWays.Chain(stroke);
+        var leans = Leans(stroke, chain);
+        var fits = Enumerable.Range(0, stroke.Pieces.Count).Where(i => stroke.Pieces[i] is ArcPiece)
+            .ToDictionary(i => i, i => RoundFit(chain[i], (ArcPiece)stroke.Pieces[i], leans[i]));
+        if (fits.Values.Any(f => f.Deviation > RoundEnough))
+        {
+            Share(stroke, chain, leans, fits);
+        }
+        var pieces = new List<FittedPiece>();
+        for (var i = 0; i < stroke.Pieces.Count; i++)
+        {
+            IReadOnlyList<Vector2> points = stroke.Pieces[i] switch
             {
-                throw new ArgumentException($"a stroke piece needs at least one segment: {piece}");
-            }
-            var from = chain[i];
-            IReadOnlyList<Vector2> points = piece switch
-            {
-                LinePiece line => FitLine(from, line),
-                ArcPiece arc => FitArc(from, arc,
-                    Lean(stroke, chain, i > 0 ? i - 1 : closes ? count - 1 : -1, i),
-                    Lean(stroke, chain, i, i + 1 < count ? i + 1 : closes ? 0 : -1)),
+                LinePiece line => FitLine(chain[i], line),
+                ArcPiece arc => Points(chain[i], arc, fits[i].Deviation > RoundEnough ? TurningFit(chain[i], arc, leans[i]) : fits[i]),
                 ExplicitPiece given => given.Points,
-                _ => throw new ArgumentException($"no fit for {piece}"),
+                var piece => throw new ArgumentException($"no fit for {piece}"),
             };
-            pieces.Add(new FittedPiece(piece, from, points));
+            pieces.Add(new FittedPiece(stroke.Pieces[i], chain[i], points));
         }
         return pieces;
     }
 
+    /// <summary>How far each piece, if it is an arc, may lean at its start and at its end.</summary>
+    private static (LeanRange Start, LeanRange End)[] Leans(LetterStroke stroke, IReadOnlyList<Vector2> chain)
+    {
+        var (count, closes) = (stroke.Pieces.Count, PieceWays.Closes(stroke));
+        return [.. Enumerable.Range(0, count).Select(i => (
+            Lean(stroke, chain, i > 0 ? i - 1 : closes ? count - 1 : -1, i),
+            Lean(stroke, chain, i, i + 1 < count ? i + 1 : closes ? 0 : -1)))];
+    }
+
     /// <summary>
-    /// How far, as a share of the turn a join may take, an arc may lean where piece
-    /// <paramref name="before"/> meets piece <paramref name="after"/> (-1 for the stroke's own start
-    /// or end): the whole turn beside a straight or given piece, half beside another arc bending the
-    /// same way, which leans too, and a free lean where nothing follows that could turn.
+    /// How far an arc may lean where piece <paramref name="before"/> meets piece
+    /// <paramref name="after"/> (-1 for the stroke's own start or end): up to the whole turn beside a
+    /// straight or given piece, up to half beside another arc bending the same way, which leans too,
+    /// and freely where nothing follows that could turn.
     /// </summary>
-    private static double Lean(LetterStroke stroke, IReadOnlyList<Vector2> chain, int before, int after)
+    private static LeanRange Lean(LetterStroke stroke, IReadOnlyList<Vector2> chain, int before, int after)
     {
         if (before < 0 || after < 0)
         {
@@ -94,10 +107,79 @@ public static class StrokeFitter
         {
             return FreeLean;
         }
-        // Two arcs that bend the same way both lean into the join; where the stroke bends over from
-        // one way to the other, as in the waist of an "s", their leans turn the same way and the join
-        // turns by no more than the larger of them.
-        return first is ArcPiece a && second is ArcPiece b && Math.Sign(a.SweepDegrees) == Math.Sign(b.SweepDegrees) ? 0.5 : 1;
+        return new LeanRange(0, BendsOver(first, second) is false ? 0.5 : 1);
+    }
+
+    /// <summary>Whether two arcs turn opposite ways, as in the waist of an "s": their leans at the
+    /// join then turn the same way, and it turns by no more than the difference. Null where either
+    /// piece is no arc.</summary>
+    private static bool? BendsOver(StrokePiece first, StrokePiece second) =>
+        first is ArcPiece a && second is ArcPiece b ? Math.Sign(a.SweepDegrees) != Math.Sign(b.SweepDegrees) : null;
+
+    /// <summary>
+    /// Where an arc is not round enough, the turn at the joins it shares with other arcs is shared out
+    /// anew: at a join between arcs bending the same way one may lean more where the other leans
+    /// less; where the stroke bends over, both lean about the same way, as far as they like, within a
+    /// turn of each other. Each join in turn is searched over while the others stay; the sharing is
+    /// kept if it leaves every arc round enough.
+    /// </summary>
+    private static void Share(LetterStroke stroke, IReadOnlyList<Vector2> chain,
+        (LeanRange Start, LeanRange End)[] leans, Dictionary<int, FittedArc> fits)
+    {
+        var count = stroke.Pieces.Count;
+        var joins = Enumerable.Range(0, count)
+            .Select(i => (Before: i, After: (i + 1) % count))
+            .Where(j => j.Before != j.After && BendsOver(stroke.Pieces[j.Before], stroke.Pieces[j.After]) is not null
+                && (fits[j.Before].Deviation > RoundEnough || fits[j.After].Deviation > RoundEnough)
+                && leans[j.Before].End == leans[j.After].Start && leans[j.Before].End != FreeLean
+                && (j.After > 0 || PieceWays.Closes(stroke)))
+            .ToList();
+        if (joins.Count == 0)
+        {
+            return;
+        }
+        var shared = ((LeanRange Start, LeanRange End)[])leans.Clone();
+        var values = joins.Select(_ => 0.5).ToArray();
+        void Place(int k, double value)
+        {
+            var (before, after) = joins[k];
+            var bendsOver = BendsOver(stroke.Pieces[before], stroke.Pieces[after]) is true;
+            var (end, start) = bendsOver
+                ? (new LeanRange(Math.Max(0, value - 0.5), value + 0.5), new LeanRange(Math.Max(0, value - 0.5), value + 0.5))
+                : (new LeanRange(0, value), new LeanRange(0, 1 - value));
+            shared[before] = (shared[before].Start, end);
+            shared[after] = (start, shared[after].End);
+        }
+        var cache = new Dictionary<(int, LeanRange, LeanRange), FittedArc>();
+        FittedArc FitOf(int i)
+        {
+            var key = (i, shared[i].Start, shared[i].End);
+            if (!cache.TryGetValue(key, out var fit))
+            {
+                fit = RoundFit(chain[i], (ArcPiece)stroke.Pieces[i], shared[i]);
+                cache.Add(key, fit);
+            }
+            return fit;
+        }
+        double Worst() => fits.Keys.Max(i => FitOf(i).Deviation);
+        for (var k = 0; k < joins.Count; k++)
+        {
+            var bendsOver = BendsOver(stroke.Pieces[joins[k].Before], stroke.Pieces[joins[k].After]) is true;
+            var kept = values[k];
+            var best = GoldenSection.Least(v => { Place(k, v); return Worst(); }, 0, bendsOver ? MostTurnDegrees / FittedTurnDegrees : 1, SharingSteps);
+            Place(k, best);
+            var atBest = Worst();
+            Place(k, kept);
+            values[k] = atBest < Worst() ? best : kept;
+            Place(k, values[k]);
+        }
+        if (Worst() <= RoundEnough)
+        {
+            foreach (var i in fits.Keys)
+            {
+                fits[i] = FitOf(i);
+            }
+        }
     }
 
     private static List<Vector2> FitLine(Vector2 from, LinePiece line)
@@ -111,35 +193,53 @@ public static class StrokeFitter
         return points;
     }
 
-    private static List<Vector2> FitArc(Vector2 from, ArcPiece arc, double startLean, double endLean)
+    /// <summary>An arc's best shape at the fitted turn, its free ends leaning only as far as it needs
+    /// to be round enough, so that the stroke still sets off the way it is designed to.</summary>
+    private static FittedArc RoundFit(Vector2 from, ArcPiece arc, (LeanRange Start, LeanRange End) leans)
     {
         if (Math.Abs(arc.SweepDegrees / arc.Segments) > MaxSegmentDegrees)
         {
             throw new ArgumentException($"an arc of {arc.SweepDegrees} degrees needs more than {arc.Segments} segments");
         }
-        var frame = ArcFrame.Of(from, arc);
-        // A free end leans only as far as the arc needs to be round enough, so that the stroke still
-        // sets off the way it is designed to.
-        var turn = FittedTurnDegrees;
-        ArcFit fit;
-        (double Deviation, IReadOnlyList<(Vector2D Start, Vector2D Control, Vector2D End)> Segments) best;
-        var step = 0;
-        do
+        double[] steps = leans.Start == FreeLean || leans.End == FreeLean ? FreeLeanSteps : [double.PositiveInfinity];
+        FittedArc? fit = null;
+        foreach (var free in steps)
         {
-            var free = FreeLeanSteps[step];
-            fit = new ArcFit(frame, arc.Segments, startLean == FreeLean ? free : startLean, endLean == FreeLean ? free : endLean);
-            best = fit.Best(turn);
+            fit = Fitting(from, arc, leans, free).Best(FittedTurnDegrees);
+            if (fit.Deviation <= RoundEnough)
+            {
+                break;
+            }
         }
-        while (best.Deviation > RoundEnough && ++step < FreeLeanSteps.Length);
-        // Roundness comes first: where the segments are too few for the deviation limit at the fitted
-        // turn, the joins may turn further, a degree at a time, until the arc is round enough.
+        return fit!;
+    }
+
+    /// <summary>Roundness comes first: where the segments are too few for the deviation limit at the
+    /// fitted turn, the joins may turn further, a degree at a time, until the arc is round enough.</summary>
+    private static FittedArc TurningFit(Vector2 from, ArcPiece arc, (LeanRange Start, LeanRange End) leans)
+    {
+        var fit = Fitting(from, arc, leans, double.PositiveInfinity);
+        var turn = FittedTurnDegrees;
+        var best = fit.Best(turn);
         while (best.Deviation > RoundEnough && turn < MostTurnDegrees)
         {
             turn += 1;
             best = fit.Best(turn);
         }
+        return best;
+    }
+
+    private static ArcFit Fitting(Vector2 from, ArcPiece arc, (LeanRange Start, LeanRange End) leans, double free)
+    {
+        LeanRange Capped(LeanRange lean) => lean == FreeLean ? lean with { Most = free } : lean;
+        return new ArcFit(ArcFrame.Of(from, arc), arc.Segments, Capped(leans.Start), Capped(leans.End));
+    }
+
+    private static List<Vector2> Points(Vector2 from, ArcPiece arc, FittedArc fit)
+    {
+        var frame = ArcFrame.Of(from, arc);
         var points = new List<Vector2>();
-        foreach (var (_, control, end) in best.Segments)
+        foreach (var (_, control, end) in fit.Segments)
         {
             points.Add(frame.FromCircle(control.X, control.Y));
             points.Add(frame.FromCircle(end.X, end.Y));
