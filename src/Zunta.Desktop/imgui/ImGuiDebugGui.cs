@@ -12,8 +12,8 @@ namespace Zunta.Desktop.Imgui;
 /// view, controls placed in a rectangle are placed within the view's content. A scroll view still
 /// open at the end of a pass (its component failed halfway) is closed there. A replay can press a
 /// button by its text and fill the text field that follows a label, as a hand would; what it asks
-/// for applies to the next pass only. ImGui's frame starts
-/// with the first call that needs it, so a pass that places no control costs ImGui nothing.
+/// for applies to the next pass only. ImGui's frame starts with the first call that needs it, so
+/// a pass that places no control costs ImGui nothing.
 /// </summary>
 public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScriptableGui
 {
@@ -25,7 +25,7 @@ public sealed class ImGuiDebugGui(ImGuiRaylibBackend backend) : IDebugGui, IScri
     private readonly Dictionary<int, Vector2> scrollShown = [];
     private float frameSeconds;
     private Vector2 displaySize;
-    private Func<GuiInput> input = () => default;
+    private Func<GuiInput> input = () => GuiInput.Pointing(Vector2.Zero, false);
     private string? openWindow;
     private int controlIndex;
     private int scrollIndex;

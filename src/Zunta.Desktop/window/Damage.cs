@@ -10,7 +10,9 @@ namespace Zunta.Desktop.Window;
 /// thing that has only moved, by less than <see cref="UnseenShift"/> pixels since it was drawn,
 /// counts as where it was: slow movements (drifting bubbles, a turning star, a swelling ring) are
 /// drawn when they add up to such a step, at a lower rate nobody can tell, while anything that
-/// changes its look, or moves faster, is drawn in the very next frame.
+/// changes its look, or moves faster, is drawn in the very next frame. A frame in which things
+/// only moved, none by <see cref="SlowShift"/> pixels or more, is told apart
+/// (<see cref="OnlySlowMoves"/>), so that a window may draw such frames at half the rate.
 /// The changed pixels come as a few rectangles, nearby ones joined.
 /// </summary>
 public sealed class Damage
@@ -18,12 +20,23 @@ public sealed class Damage
     /// <summary>How far on the screen, in pixels, a thing may move before it is drawn again in its new place.</summary>
     public const float UnseenShift = 2f;
 
+    /// <summary>How far on the screen, in pixels, a thing may move in a frame for the movement to count as slow.</summary>
+    public const float SlowShift = 4f;
+
     private const int MostRectangles = 6;
 
     private readonly List<PixelRect> changed = [];
     private Dictionary<(object Owner, int Part), DamageEntry> shown = [];
     private Dictionary<(object Owner, int Part), DamageEntry> next = [];
     private Vector2 viewport;
+    private bool looksChanged;
+    private float fastest;
+
+    /// <summary>
+    /// Whether the frame read differs from the one last drawn only in where things are, each by
+    /// less than <see cref="SlowShift"/> pixels: none came, went or changed its look.
+    /// </summary>
+    public bool OnlySlowMoves => !looksChanged && fastest is > 0 and < SlowShift;
 
     /// <summary>Starts reading a new frame for a screen of this size.</summary>
     public void Begin(Vector2 size)
@@ -31,6 +44,7 @@ public sealed class Damage
         viewport = size;
         next.Clear();
         changed.Clear();
+        (looksChanged, fastest) = (false, 0);
     }
 
     /// <summary>
@@ -44,15 +58,23 @@ public sealed class Damage
         if (!shown.TryGetValue(key, out var before))
         {
             changed.Add(entry.Rect);
+            looksChanged = true;
         }
-        else if (before.Content == entry.Content && Shift(before, entry.Place) < UnseenShift)
-        {
-            entry = before;
-        }
-        else if (before != entry)
+        else if (before.Content != entry.Content)
         {
             changed.Add(entry.Rect);
             changed.Add(before.Rect);
+            looksChanged = true;
+        }
+        else if (Shift(before, entry.Place) is var shift && shift < UnseenShift)
+        {
+            entry = before;
+        }
+        else
+        {
+            changed.Add(entry.Rect);
+            changed.Add(before.Rect);
+            fastest = MathF.Max(fastest, shift);
         }
         next[key] = entry;
         return entry;
@@ -66,6 +88,7 @@ public sealed class Damage
             if (!next.ContainsKey(key))
             {
                 changed.Add(before.Rect);
+                looksChanged = true;
             }
         }
         return Joined(changed);

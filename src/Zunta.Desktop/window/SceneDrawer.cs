@@ -43,6 +43,7 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly PictureFingerprint picture = new();
     private (Scene?, long, Vector2) read;
     private bool readSinceDrawn;
+    private IReadOnlyList<PixelRect> changed = [];
     private Vector2 viewport;
 
     /// <param name="foldSettledLines">Whether line pieces that have settled are drawn once into a layer, or every frame each by itself.</param>
@@ -78,7 +79,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         if (looks == read && layer is not { Settling: true })
         {
             fingerprint.Add(picture.Value);
-            return [];
+            return readSinceDrawn ? changed : [];
         }
         read = looks;
         viewport = size;
@@ -103,8 +104,12 @@ public sealed unsafe class SceneDrawer : IDisposable
         layer?.Fold(passes, viewport, shader);
         fingerprint.Add(picture.Value);
         readSinceDrawn = true;
-        return damage.End();
+        changed = damage.End();
+        return changed;
     }
+
+    /// <summary>Whether the frame last prepared differs from the one last drawn only by slow movements (<see cref="Damage.OnlySlowMoves"/>).</summary>
+    public bool OnlySlowMoves => readSinceDrawn && damage.OnlySlowMoves;
 
     /// <summary>How many line pieces of the frame last prepared are drawn from the layer.</summary>
     public int FoldedPieces => layer?.Run.Count ?? 0;
