@@ -65,7 +65,7 @@ public static class StripGeometry
             var bend = MathF.Acos(Math.Clamp(Vector3.Dot(before, after), -1, 1));
             AddTriangle(triangles, point, inner, outerBefore);
             AddTriangle(triangles, point, outerAfter, inner);
-            Fan(triangles, point, outer * acrossBefore * half, turnsLeft ? bend : -bend, viewDirection);
+            Fan(triangles, point, outerBefore, outerAfter, turnsLeft ? bend : -bend, viewDirection);
         }
         for (var i = 0; i + 1 < count; i++)
         {
@@ -73,23 +73,50 @@ public static class StripGeometry
             AddTriangle(triangles, a, b, c);
             AddTriangle(triangles, a, c, d);
         }
-        Fan(triangles, points[0], Across(directions[0], viewDirection) * (widths[0] / 2), MathF.PI, viewDirection);
-        Fan(triangles, points[^1], -Across(directions[^1], viewDirection) * (widths[^1] / 2), MathF.PI, viewDirection);
+        Cap(triangles, points[0], left[0], right[0], viewDirection);
+        Cap(triangles, points[^1], right[^1], left[^1], viewDirection);
         return triangles;
     }
 
-    /// <summary>A fan of triangles around <paramref name="centre"/>, sweeping <paramref name="from"/> by <paramref name="angle"/> about the view direction.</summary>
-    private static void Fan(List<Vector3> triangles, Vector3 centre, Vector3 from, float angle, Vector3 viewDirection)
+    /// <summary>
+    /// A fan of triangles around <paramref name="centre"/>, sweeping from the point <paramref name="from"/>
+    /// by <paramref name="angle"/> about the view direction to the point <paramref name="to"/>, which
+    /// it ends on exactly, so that it shares its last edge with the strip beside it.
+    /// </summary>
+    private static void Fan(List<Vector3> triangles, Vector3 centre, Vector3 from, Vector3 to, float angle, Vector3 viewDirection)
     {
-        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(angle) / ArcStep));
+        var steps = ArcSteps(angle);
         var previous = from;
         for (var step = 1; step <= steps; step++)
         {
-            var next = Vector3.Transform(from, Quaternion.CreateFromAxisAngle(viewDirection, angle * step / steps));
-            AddTriangle(triangles, centre, centre + previous, centre + next);
+            var next = ArcPoint(centre, from, to, angle * step / steps, step == steps, viewDirection);
+            AddTriangle(triangles, centre, previous, next);
             previous = next;
         }
     }
+
+    /// <summary>
+    /// A round end from one corner of the strip's end half way round <paramref name="centre"/> to the
+    /// other, as a fan from the first corner: the corners' own edge, across the end, is then an edge
+    /// of the cap as it is of the strip, so the two meet without a seam.
+    /// </summary>
+    private static void Cap(List<Vector3> triangles, Vector3 centre, Vector3 from, Vector3 to, Vector3 viewDirection)
+    {
+        var steps = ArcSteps(MathF.PI);
+        var previous = ArcPoint(centre, from, to, MathF.PI / steps, false, viewDirection);
+        for (var step = 2; step <= steps; step++)
+        {
+            var next = ArcPoint(centre, from, to, MathF.PI * step / steps, step == steps, viewDirection);
+            AddTriangle(triangles, from, previous, next);
+            previous = next;
+        }
+    }
+
+    private static int ArcSteps(float angle) => Math.Max(1, (int)MathF.Ceiling(MathF.Abs(angle) / ArcStep));
+
+    /// <summary>The point <paramref name="from"/> turned about <paramref name="centre"/> by <paramref name="angle"/>, or at the arc's end <paramref name="to"/> itself.</summary>
+    private static Vector3 ArcPoint(Vector3 centre, Vector3 from, Vector3 to, float angle, bool last, Vector3 viewDirection) =>
+        last ? to : centre + Vector3.Transform(from - centre, Quaternion.CreateFromAxisAngle(viewDirection, angle));
 
     /// <summary>Adds one triangle without the temporary collection an added range would need: the ink is rebuilt every frame.</summary>
     private static void AddTriangle(List<Vector3> triangles, Vector3 a, Vector3 b, Vector3 c)

@@ -12,16 +12,26 @@ public class StripGeometryTests
 {
     private static readonly Vector3 lookingAlongZ = Vector3.UnitZ;
 
-    public static TheoryData<string, Vector3[]> Lines => new()
+    /// <summary>Lines whose strips do not lie over themselves, so that their outline keeps half a width from the line.</summary>
+    public static TheoryData<string, Vector3[]> LinesClearOfThemselves => new()
     {
         { "straight", [new(0, 0, 0), new(4, 0, 0)] },
         { "right angle to the left", [new(0, 0, 0), new(2, 0, 0), new(2, 2, 0)] },
         { "right angle to the right", [new(0, 0, 0), new(2, 0, 0), new(2, -2, 0)] },
         { "an A's sharp top", [new(-1, -3, 0), new(0, 0, 0), new(1, -3, 0)] },
         { "a gentle wave", [.. Enumerable.Range(0, 30).Select(i => new Vector3(i * 0.2f, MathF.Sin(i * 0.4f), 0))] },
-        { "a hairpin", [new(0, 0, 0), new(4, 0, 0), new(0, 0.3f, 0)] },
         { "repeated points", [new(0, 0, 0), new(0, 0, 0), new(3, 1, 0), new(3, 1, 0), new(3, 4, 0)] },
     };
+
+    public static TheoryData<string, Vector3[]> Lines
+    {
+        get
+        {
+            var lines = LinesClearOfThemselves;
+            lines.Add("a hairpin", [new(0, 0, 0), new(4, 0, 0), new(0, 0.3f, 0)]);
+            return lines;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Lines))]
@@ -37,6 +47,21 @@ public class StripGeometryTests
         {
             Assert.True(Covered(sample, triangles), $"{shape}: {sample} lies near the line but outside the strip");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(LinesClearOfThemselves))]
+    public void TheStripIsFeatheredOnlyAlongItsOutline(string shape, Vector3[] points)
+    {
+        // A rim inside the stroke, where two of its parts meet without sharing an edge, draws a
+        // faint seam across the ink.
+        const float width = 0.6f;
+        var triangles = StripGeometry.Build(points, Enumerable.Repeat(width, points.Length).ToArray(), lookingAlongZ);
+
+        var feathered = FeatheredGeometry.Build([.. triangles], [.. Enumerable.Range(0, triangles.Count)], []);
+
+        var nearest = feathered.Where(v => v.Rim != 0).Min(v => DistanceToLine(v.Position, points));
+        Assert.True(nearest > width / 2 * 0.9f, $"{shape}: a rim lies {nearest} from the line, inside the stroke");
     }
 
     [Fact]
