@@ -62,7 +62,7 @@ public sealed class DesktopHost : IHost, IFrameHost
     bool IFrameHost.Draw(Scene scene)
     {
         var drawn = window.DrawFrame(scene);
-        leftovers.After(scene);
+        leftovers.After(scene, (replayed ?? live).PointerHeld, clock.Elapsed);
         return drawn;
     }
 

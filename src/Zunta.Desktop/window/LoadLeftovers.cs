@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zunta.Engine;
 
 namespace Zunta.Desktop.Window;
@@ -8,30 +7,38 @@ namespace Zunta.Desktop.Window;
 /// Loading builds meshes, compiles code and fills buffers; the collector and the C heap keep the
 /// room that work used until they need it again, which a screen at rest never does. A full
 /// collection returns the managed room (a few milliseconds for the game's small heap), then the C
-/// heap its free room.
+/// heap its free room. Those milliseconds would hold up the ink under a moving finger, so while
+/// the pointer is held the giving back waits for its release.
 /// </summary>
-public sealed class LoadLeftovers
+/// <param name="giveBack">What gives the room back; by default the full collection and the C heap's trimming.</param>
+public sealed class LoadLeftovers(Action? giveBack = null)
 {
     /// <summary>Long enough for a scene's own start-up work and its first pictures.</summary>
     public static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
+    private readonly Action giveBack = giveBack ?? GiveBack;
     private Scene? scene;
-    private long loadedAt;
+    private TimeSpan loadedAt;
     private bool given;
 
-    /// <summary>Called once a frame with the scene that ran in it.</summary>
-    public void After(Scene current)
+    /// <summary>Called once a frame with the scene that ran in it, whether the pointer is held, and the time since the start.</summary>
+    public void After(Scene current, bool pointerHeld, TimeSpan now)
     {
         if (current != scene)
         {
-            (scene, loadedAt, given) = (current, Stopwatch.GetTimestamp(), false);
+            (scene, loadedAt, given) = (current, now, false);
             return;
         }
-        if (given || Stopwatch.GetElapsedTime(loadedAt) < Settle)
+        if (given || pointerHeld || now - loadedAt < Settle)
         {
             return;
         }
         given = true;
+        giveBack();
+    }
+
+    private static void GiveBack()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }
