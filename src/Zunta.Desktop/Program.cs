@@ -15,7 +15,7 @@ if (!parsed.Succeeded)
 var options = parsed.Options;
 if (options.Help)
 {
-    Console.WriteLine(CommandLineOptions.Usage);
+    Console.WriteLine(CommandLineOptions.UsageFor(CommandLineOptions.ProgramNamed(Environment.ProcessPath)));
     return 0;
 }
 if (options.Version)

@@ -14,10 +14,11 @@ public sealed record CommandLineOptions
     public const int DefaultHeight = 800;
     public const int MaxSide = 16384;
 
-    public const string Usage =
-        """
-        usage: Zunta.Desktop [options]
-               Zunta.Desktop curves check FILE [--model 2016|2004]
+    /// <summary>The options' summary, naming the program as it was started (see <see cref="ProgramNamed"/>).</summary>
+    public static string UsageFor(string program) =>
+        $"""
+        usage: {program} [options]
+               {program} curves check FILE [--model 2016|2004]
           --headless             run without a window
           --scene N|NAME         open this scene first (a build index, or a name such as demo)
           --replay FILE          drive the input from a scripted-input file
@@ -37,6 +38,13 @@ public sealed record CommandLineOptions
           --version              show the game's version
           --help                 show this text
         """;
+
+    /// <summary>
+    /// The program's name as a person started it: its executable's file name (`zunta` in the Linux
+    /// package, `Zunta.exe` on Windows), or the project's where .NET's own host runs it.
+    /// </summary>
+    public static string ProgramNamed(string? processPath) =>
+        Path.GetFileName(processPath) is { Length: > 0 } name && Path.GetFileNameWithoutExtension(name) != "dotnet" ? name : "Zunta.Desktop";
 
     private static readonly Dictionary<string, Func<CommandLineOptions, CommandLineOptions>> flags = new()
     {

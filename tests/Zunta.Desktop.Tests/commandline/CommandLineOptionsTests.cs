@@ -93,4 +93,16 @@ public sealed class CommandLineOptionsTests
 
         Assert.Equal((1280, 800), (options.Width, options.Height));
     }
+
+    [Theory]
+    [InlineData("/home/anna/zunta-0.1.0-linux-x64/zunta", "zunta")]
+    [InlineData("/work/src/Zunta.Desktop/bin/Debug/net10.0/Zunta.Desktop", "Zunta.Desktop")]
+    [InlineData("/usr/share/dotnet/dotnet", "Zunta.Desktop")]
+    [InlineData(null, "Zunta.Desktop")]
+    public void TheHelpNamesTheProgramAsItWasStarted(string? processPath, string program)
+    {
+        var usage = CommandLineOptions.UsageFor(CommandLineOptions.ProgramNamed(processPath));
+
+        Assert.StartsWith($"usage: {program} [options]\n       {program} curves check FILE [--model 2016|2004]\n", usage);
+    }
 }

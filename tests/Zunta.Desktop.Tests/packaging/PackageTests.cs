@@ -42,6 +42,15 @@ public sealed class PackageTests(UnpackedPackage package) : IClassFixture<Unpack
         Assert.Equal((0, $"Zunta {GameVersion.Text}\n"), (status, output));
     }
 
+    [PackageFact]
+    public void The_unpacked_games_help_names_it_as_it_is_started()
+    {
+        var (status, output) = Run(Path.Combine(package.Folder, "zunta"), ["--help"], WithoutDotnet());
+
+        Assert.Equal(0, status);
+        Assert.StartsWith("usage: zunta [options]\n       zunta curves check FILE", output);
+    }
+
     [PackageFact(OpensWindow = true)]
     public void The_unpacked_game_starts_with_no_dotnet_on_its_path_and_draws_the_start_screen()
     {
