@@ -11,8 +11,9 @@ namespace Zunta.Desktop.Window;
 /// counts as where it was: slow movements (drifting bubbles, a turning star, a swelling ring) are
 /// drawn when they add up to such a step, at a lower rate nobody can tell, while anything that
 /// changes its look, or moves faster, is drawn in the very next frame. A frame in which things
-/// only moved, none by <see cref="SlowShift"/> pixels or more, is told apart
-/// (<see cref="OnlySlowMoves"/>), so that a window may draw such frames at half the rate.
+/// only moved, none by more than a given number of pixels since they were drawn, is told apart
+/// (<see cref="OnlyMovesUnder"/>), so that a window may draw slow movements at half the rate
+/// (<see cref="SlowMovePacing"/>).
 /// The changed pixels come as a few rectangles, nearby ones joined.
 /// </summary>
 public sealed class Damage
@@ -20,8 +21,6 @@ public sealed class Damage
     /// <summary>How far on the screen, in pixels, a thing may move before it is drawn again in its new place.</summary>
     public const float UnseenShift = 2f;
 
-    /// <summary>How far on the screen, in pixels, a thing may move in a frame for the movement to count as slow.</summary>
-    public const float SlowShift = 4f;
 
     private const int MostRectangles = 6;
 
@@ -34,9 +33,9 @@ public sealed class Damage
 
     /// <summary>
     /// Whether the frame read differs from the one last drawn only in where things are, each by
-    /// less than <see cref="SlowShift"/> pixels: none came, went or changed its look.
+    /// less than <paramref name="pixels"/> since it was drawn: none came, went or changed its look.
     /// </summary>
-    public bool OnlySlowMoves => !looksChanged && fastest is > 0 and < SlowShift;
+    public bool OnlyMovesUnder(float pixels) => !looksChanged && fastest > 0 && fastest < pixels;
 
     /// <summary>Starts reading a new frame for a screen of this size.</summary>
     public void Begin(Vector2 size)

@@ -33,11 +33,11 @@ public sealed class DesktopWindow : IDisposable
     private readonly long refreshTicks = Stopwatch.Frequency * RefreshSeconds;
     private readonly ScreenPresenter presenter;
     private readonly PixelRect[] whole = new PixelRect[1];
+    private readonly SlowMovePacing slowMoves = new();
     private ulong shown;
     private long shownAt;
     private (int, int) shownSize;
     private bool guiShown;
-    private bool slowMovesDrawn;
 
     private DesktopWindow()
     {
@@ -116,10 +116,9 @@ public sealed class DesktopWindow : IDisposable
     /// Draws the scene and the debug GUI's last pass and shows them; unless the picture would be
     /// the one already on the screen. Where the screen keeps its picture, only the part that
     /// changed is drawn and shown; the whole of it when the debug GUI shows or has just gone, the
-    /// size changed or the picture is due to be refreshed. While things only move, and slowly
-    /// (<see cref="Damage.OnlySlowMoves"/>), every other frame is drawn: a frame that would only
-    /// move them on after a frame that did waits for the next, so slow decorations are drawn at
-    /// half the rate, and anything else as soon as it comes. A screenshot asked for saves the
+    /// size changed or the picture is due to be refreshed. While things only move, and slowly,
+    /// every other frame is drawn (<see cref="SlowMovePacing"/>), and anything else as soon as it
+    /// comes. A screenshot asked for saves the
     /// picture as it then stands. Whether a picture was drawn.
     /// </summary>
     public bool DrawFrame(Scene scene)
@@ -138,8 +137,7 @@ public sealed class DesktopWindow : IDisposable
         var now = Stopwatch.GetTimestamp();
         var refresh = now - shownAt >= refreshTicks;
         var same = fingerprint.Value == shown;
-        var held = !same && !refresh && drawer.OnlySlowMoves && slowMovesDrawn && !gui && !guiShown && !Capture.Pending && size == shownSize;
-        slowMovesDrawn = !same && !held && drawer.OnlySlowMoves;
+        var held = slowMoves.Hold(!same, drawer.OnlyMovesUnder(slowMoves.Limit), mayWait: !refresh && !gui && !guiShown && !Capture.Pending && size == shownSize);
         IReadOnlyList<PixelRect> areas = held ? [] : !presenter.KeepsPicture ? (same && !refresh && !Capture.Pending ? [] : whole)
             : same ? [] : gui || guiShown || size != shownSize ? whole : changed;
         if (!same && !held)

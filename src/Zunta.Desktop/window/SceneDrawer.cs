@@ -108,8 +108,8 @@ public sealed unsafe class SceneDrawer : IDisposable
         return changed;
     }
 
-    /// <summary>Whether the frame last prepared differs from the one last drawn only by slow movements (<see cref="Damage.OnlySlowMoves"/>).</summary>
-    public bool OnlySlowMoves => readSinceDrawn && damage.OnlySlowMoves;
+    /// <summary>Whether the frame last prepared differs from the one last drawn only by movements under so many pixels (<see cref="Damage.OnlyMovesUnder"/>).</summary>
+    public bool OnlyMovesUnder(float pixels) => readSinceDrawn && damage.OnlyMovesUnder(pixels);
 
     /// <summary>How many line pieces of the frame last prepared are drawn from the layer.</summary>
     public int FoldedPieces => layer?.Run.Count ?? 0;

@@ -39,10 +39,11 @@ public sealed class DamageTests
         var rects = Read(damage, second);
 
         Assert.Equal(changed, rects.Count > 0);
-        Assert.Equal(onlySlowMoves, damage.OnlySlowMoves);
+        Assert.Equal(onlySlowMoves, damage.OnlyMovesUnder(SlowMovePacing.SlowShift));
     }
 
-    private static IReadOnlyList<PixelRect> Read(Damage damage, (string Owner, ulong Look, float Right)[] things)
+    /// <summary>Reads a frame of things into the damage: the rectangles where it differs from the frame last drawn.</summary>
+    internal static IReadOnlyList<PixelRect> Read(Damage damage, (string Owner, ulong Look, float Right)[] things)
     {
         damage.Begin(Screen);
         foreach (var (owner, look, right) in things)
