@@ -11,8 +11,8 @@ namespace Zunta.Desktop.Window;
 /// </summary>
 public static partial class NativeHeap
 {
-    public const string Variable = "MALLOC_ARENA_MAX";
-    public const int Arenas = 2;
+    private const string Variable = "MALLOC_ARENA_MAX";
+    private const int Arenas = 2;
 
     private const int ArenaMaxOption = -8;
 
