@@ -120,7 +120,12 @@ public sealed unsafe class LineLayer : IDisposable
         DrawIntoPicture(settledSince, fresh, viewport, shapes);
         folded.AddRange(settledSince);
         (Run, depth) = ((pass, start, count), runDepth);
-        Bounds = folded.Aggregate(PixelRect.Nothing, (all, item) => all.Union(item.Rect));
+        var bounds = PixelRect.Nothing;
+        foreach (var item in folded)
+        {
+            bounds = bounds.Union(item.Rect);
+        }
+        Bounds = bounds;
     }
 
     /// <summary>
@@ -169,9 +174,15 @@ public sealed unsafe class LineLayer : IDisposable
     private void CountSteadyFrames(IReadOnlyList<DrawPass> passes)
     {
         nextSteady.Clear();
-        foreach (var item in passes.SelectMany(pass => pass.Items).Where(item => item.LinePiece != 0))
+        for (var pass = 0; pass < passes.Count; pass++)
         {
-            nextSteady[item] = steady.GetValueOrDefault(item) + 1;
+            foreach (var item in passes[pass].Items)
+            {
+                if (item.LinePiece != 0)
+                {
+                    nextSteady[item] = steady.GetValueOrDefault(item) + 1;
+                }
+            }
         }
         (steady, nextSteady) = (nextSteady, steady);
     }
