@@ -4,13 +4,14 @@ namespace Zunta.Desktop.Window;
 
 /// <summary>
 /// Gives back to the system what loading a scene left behind, once the scene has run for a while.
-/// Loading builds meshes, compiles code and fills buffers; the collector and the C heap keep the
-/// room that work used until they need it again, which a screen at rest never does. A full
-/// collection returns the managed room (a few milliseconds for the game's small heap), then the C
-/// heap its free room. Those milliseconds would hold up the ink under a moving finger, so while
-/// the pointer is held the giving back waits for its release.
+/// Loading builds meshes, compiles code and fills buffers; the collector keeps the room that work
+/// used until it needs it again, which a screen at rest never does. A full collection returns it
+/// (a few milliseconds for the game's small heap). Those milliseconds would hold up the ink under a
+/// moving finger, so while the pointer is held the giving back waits for its release. The C heap
+/// is not trimmed (glibc's malloc_trim): the game then crashed now and then in the window's
+/// libraries, as if one of them read memory it had already freed.
 /// </summary>
-/// <param name="giveBack">What gives the room back; by default the full collection and the C heap's trimming.</param>
+/// <param name="giveBack">What gives the room back; by default the full collection.</param>
 public sealed class LoadLeftovers(Action? giveBack = null)
 {
     /// <summary>Long enough for a scene's own start-up work and its first pictures.</summary>
@@ -37,9 +38,6 @@ public sealed class LoadLeftovers(Action? giveBack = null)
         giveBack();
     }
 
-    private static void GiveBack()
-    {
+    private static void GiveBack() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
-    }
 }
