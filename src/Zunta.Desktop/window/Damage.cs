@@ -7,11 +7,13 @@ namespace Zunta.Desktop.Window;
 /// whose content or place changed, where it was and where it is, and where things came or went.
 /// A thing is known by its owner (a renderer) and its part (a character of a label); its content
 /// is a hash of everything it is drawn from but its place, which is a matrix to clip space. A
-/// thing that has only moved, by less than <see cref="UnseenShift"/> pixels since it was drawn,
-/// counts as where it was: slow movements (drifting bubbles, a turning star, a swelling ring) are
-/// drawn when they add up to such a step, at a lower rate nobody can tell, while anything that
-/// changes its look, or moves faster, is drawn in the very next frame. A frame in which things
-/// only moved, none by more than a given number of pixels since they were drawn, is told apart
+/// thing that has only moved or turned, by less than <see cref="UnseenShift"/> pixels since it
+/// was drawn, counts as where it was: slow movements (drifting bubbles, a turning star) are drawn
+/// when they add up to such a step, at a lower rate nobody can tell, while anything that changes
+/// its look, or moves faster, is drawn in the very next frame. A thing whose box grows or shrinks
+/// on the screen (a swelling ring) is drawn again once it has by <see cref="UnseenSwell"/> pixels,
+/// as steps of a size show where steps of a place do not. A frame in which things only moved or
+/// swelled, none by more than a given number of pixels since they were drawn, is told apart
 /// (<see cref="OnlyMovesUnder"/>), so that a window may draw slow movements at half the rate
 /// (<see cref="SlowMovePacing"/>).
 /// The changed pixels come as a few rectangles, nearby ones joined.
@@ -21,6 +23,8 @@ public sealed class Damage
     /// <summary>How far on the screen, in pixels, a thing may move before it is drawn again in its new place.</summary>
     public const float UnseenShift = 2f;
 
+    /// <summary>How far on the screen, in pixels, a thing's box may grow or shrink before it is drawn again at its new size.</summary>
+    public const float UnseenSwell = 0.1f;
 
     private const int MostRectangles = 6;
 
@@ -32,8 +36,9 @@ public sealed class Damage
     private float fastest;
 
     /// <summary>
-    /// Whether the frame read differs from the one last drawn only in where things are, each by
-    /// less than <paramref name="pixels"/> since it was drawn: none came, went or changed its look.
+    /// Whether the frame read differs from the one last drawn only in where things are and how
+    /// large, each by less than <paramref name="pixels"/> since it was drawn: none came, went or
+    /// changed its look.
     /// </summary>
     public bool OnlyMovesUnder(float pixels) => !looksChanged && fastest > 0 && fastest < pixels;
 
@@ -65,7 +70,7 @@ public sealed class Damage
             changed.Add(before.Rect);
             looksChanged = true;
         }
-        else if (Shift(before, entry.Place) is var shift && shift < UnseenShift)
+        else if (Moved(before, entry.Place) is var (shift, swell) && shift < UnseenShift && swell < UnseenSwell)
         {
             entry = before;
         }
@@ -96,25 +101,41 @@ public sealed class Damage
     /// <summary>The frame last read has been drawn: it is what the screen now shows.</summary>
     public void Drawn() => (shown, next) = (next, shown);
 
-    /// <summary>The farthest any corner of the thing's box moves on the screen between its drawn place and a new one.</summary>
-    private float Shift(DamageEntry drawn, Matrix4x4 place)
+    /// <summary>
+    /// How the thing's box changes on the screen between its drawn place and a new one: the
+    /// farthest any corner moves, and the most any corner comes nearer to or goes farther from the
+    /// box's middle, which moving and turning leave as they are and growing or shrinking does not.
+    /// </summary>
+    private (float Shift, float Swell) Moved(DamageEntry drawn, Matrix4x4 place)
     {
-        var farthest = 0f;
+        var middle = new Vector4((drawn.Low + drawn.High) / 2, 1);
+        if (!OnScreen(middle, drawn.Place, out var middleFrom) || !OnScreen(middle, place, out var middleTo))
+        {
+            return (float.PositiveInfinity, float.PositiveInfinity);
+        }
+        var (shift, swell) = (0f, 0f);
         for (var corner = 0; corner < 8; corner++)
         {
             var point = new Vector4(
                 (corner & 1) == 0 ? drawn.Low.X : drawn.High.X,
                 (corner & 2) == 0 ? drawn.Low.Y : drawn.High.Y,
                 (corner & 4) == 0 ? drawn.Low.Z : drawn.High.Z, 1);
-            var (from, to) = (Vector4.Transform(point, drawn.Place), Vector4.Transform(point, place));
-            if (from.W <= 1e-6f || to.W <= 1e-6f)
+            if (!OnScreen(point, drawn.Place, out var from) || !OnScreen(point, place, out var to))
             {
-                return float.PositiveInfinity;
+                return (float.PositiveInfinity, float.PositiveInfinity);
             }
-            var moved = (new Vector2(to.X, to.Y) / to.W - new Vector2(from.X, from.Y) / from.W) * viewport / 2;
-            farthest = MathF.Max(farthest, moved.Length());
+            shift = MathF.Max(shift, Vector2.Distance(from, to));
+            swell = MathF.Max(swell, MathF.Abs(Vector2.Distance(to, middleTo) - Vector2.Distance(from, middleFrom)));
         }
-        return farthest;
+        return (shift, swell);
+    }
+
+    /// <summary>Where a point of a thing's own space falls on the screen, in pixels from the middle; false where it is behind the eye.</summary>
+    private bool OnScreen(Vector4 point, Matrix4x4 place, out Vector2 pixels)
+    {
+        var clip = Vector4.Transform(point, place);
+        pixels = clip.W > 1e-6f ? new Vector2(clip.X, clip.Y) / clip.W * viewport / 2 : default;
+        return clip.W > 1e-6f;
     }
 
     /// <summary>Overlapping rectangles, and those whose joint box is not much larger than they are, become one; at most a few stay.</summary>

@@ -4,25 +4,35 @@ using Zunta.Desktop.Window;
 namespace Zunta.Desktop.Tests.Window;
 
 /// <summary>
-/// Two frames of things read into the damage, on a screen 800 pixels wide, where a step of 1/400
-/// across clip space is one pixel: the second frame tells whether it differs from the first only
-/// by slow movements, which a window may draw at half the rate.
+/// Two frames of things read into the damage, on a screen of 800 x 600 pixels: the second frame
+/// tells whether it differs from the first, and whether only by slow movements, which a window may
+/// draw at half the rate. Each thing is a square 60 pixels across in the middle of the screen.
 /// </summary>
 public sealed class DamageTests
 {
     private static readonly Vector2 Screen = new(800, 600);
 
-    /// <summary>The things of a frame: an owner's name, the hash of its look, and how far right it stands, in pixels.</summary>
-    private static readonly Dictionary<string, ((string Owner, ulong Look, float Right)[] First, (string Owner, ulong Look, float Right)[] Second, bool Changed, bool OnlySlowMoves)> Cases = new()
+    /// <summary>
+    /// A thing of a frame: an owner's name, the hash of its look, how far right it stands, how far
+    /// each of its sides stands out beyond its own size and how far it is turned (degrees), in pixels.
+    /// </summary>
+    internal sealed record Thing(string Owner, ulong Look, float Right = 0, float Grow = 0, float Turn = 0);
+
+    private static readonly Dictionary<string, (Thing[] First, Thing[] Second, bool Changed, bool OnlySlowMoves)> Cases = new()
     {
-        ["nothing changes"] = ([("star", 1, 0)], [("star", 1, 0)], false, false),
-        ["a thing moves a pixel, unseen"] = ([("star", 1, 0)], [("star", 1, 1)], false, false),
-        ["a thing moves three pixels"] = ([("star", 1, 0)], [("star", 1, 3)], true, true),
-        ["a thing moves five pixels"] = ([("star", 1, 0)], [("star", 1, 5)], true, false),
-        ["one thing moves three pixels, another five"] = ([("star", 1, 0), ("bubble", 2, 0)], [("star", 1, 3), ("bubble", 2, 5)], true, false),
-        ["one thing moves slowly, another changes its look"] = ([("star", 1, 0), ("ink", 2, 0)], [("star", 1, 3), ("ink", 3, 0)], true, false),
-        ["one thing moves slowly, another comes"] = ([("star", 1, 0)], [("star", 1, 3), ("ink", 2, 0)], true, false),
-        ["one thing moves slowly, another goes"] = ([("star", 1, 0), ("ink", 2, 0)], [("star", 1, 3)], true, false),
+        ["nothing changes"] = ([new("star", 1)], [new("star", 1)], false, false),
+        ["a thing moves a pixel, unseen"] = ([new("star", 1)], [new("star", 1, Right: 1)], false, false),
+        ["a thing moves three pixels"] = ([new("star", 1)], [new("star", 1, Right: 3)], true, true),
+        ["a thing moves five pixels"] = ([new("star", 1)], [new("star", 1, Right: 5)], true, false),
+        ["a thing turns, its corners by a pixel and a half, unseen"] = ([new("star", 1)], [new("star", 1, Turn: 2)], false, false),
+        ["a thing swells by a pixel each way"] = ([new("ring", 1)], [new("ring", 1, Grow: 1)], true, true),
+        ["a thing shrinks by a pixel each way"] = ([new("ring", 1, Grow: 1)], [new("ring", 1)], true, true),
+        ["a thing swells by a twentieth of a pixel, unseen"] = ([new("ring", 1)], [new("ring", 1, Grow: 0.05f)], false, false),
+        ["a thing swells by five pixels each way"] = ([new("ring", 1)], [new("ring", 1, Grow: 5)], true, false),
+        ["one thing moves three pixels, another five"] = ([new("star", 1), new("bubble", 2)], [new("star", 1, Right: 3), new("bubble", 2, Right: 5)], true, false),
+        ["one thing moves slowly, another changes its look"] = ([new("star", 1), new("ink", 2)], [new("star", 1, Right: 3), new("ink", 3)], true, false),
+        ["one thing moves slowly, another comes"] = ([new("star", 1)], [new("star", 1, Right: 3), new("ink", 2)], true, false),
+        ["one thing moves slowly, another goes"] = ([new("star", 1), new("ink", 2)], [new("star", 1, Right: 3)], true, false),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -43,14 +53,19 @@ public sealed class DamageTests
     }
 
     /// <summary>Reads a frame of things into the damage: the rectangles where it differs from the frame last drawn.</summary>
-    internal static IReadOnlyList<PixelRect> Read(Damage damage, (string Owner, ulong Look, float Right)[] things)
+    internal static IReadOnlyList<PixelRect> Read(Damage damage, Thing[] things)
     {
+        const float half = 30;
         damage.Begin(Screen);
-        foreach (var (owner, look, right) in things)
+        foreach (var thing in things)
         {
-            var place = Matrix4x4.CreateTranslation(right / (Screen.X / 2), 0, 0);
-            var rect = new PixelRect(390 + (int)right, 290, 410 + (int)right, 310);
-            damage.Add(owner, 0, new DamageEntry(look, place, new Vector3(-0.01f), new Vector3(0.01f), rect));
+            var size = (half + thing.Grow) / half;
+            var place = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationZ(thing.Turn * MathF.PI / 180)
+                * Matrix4x4.CreateTranslation(thing.Right, 0, 0) * Matrix4x4.CreateScale(2 / Screen.X, 2 / Screen.Y, 1);
+            var reach = (int)MathF.Ceiling((half + thing.Grow) * MathF.Sqrt(2));
+            var (x, y) = (400 + (int)thing.Right, 300);
+            var rect = new PixelRect(x - reach, y - reach, x + reach, y + reach);
+            damage.Add(thing.Owner, 0, new DamageEntry(thing.Look, place, new Vector3(-half, -half, 0), new Vector3(half, half, 0), rect));
         }
         return damage.End();
     }

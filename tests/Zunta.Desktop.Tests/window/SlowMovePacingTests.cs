@@ -20,13 +20,13 @@ public sealed class SlowMovePacingTests
     public void A_slow_movement_is_drawn_every_other_frame_and_a_faster_one_every_frame(float pixelsPerFrame, int drawn)
     {
         var (damage, pacing) = (new Damage(), new SlowMovePacing());
-        DamageTests.Read(damage, [("star", 1, 0)]);
+        DamageTests.Read(damage, [new("star", 1)]);
         damage.Drawn();
         var frames = 0;
 
         for (var frame = 1; frame <= Frames; frame++)
         {
-            var differs = DamageTests.Read(damage, [("star", 1, pixelsPerFrame * frame)]).Count > 0;
+            var differs = DamageTests.Read(damage, [new("star", 1, Right: pixelsPerFrame * frame)]).Count > 0;
             if (!pacing.Hold(differs, damage.OnlyMovesUnder(pacing.Limit), mayWait: true) && differs)
             {
                 damage.Drawn();
