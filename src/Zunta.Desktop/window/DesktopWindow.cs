@@ -81,15 +81,13 @@ public sealed class DesktopWindow : IDisposable
         {
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set); use --headless");
         }
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
-            && XDisplay.Problem(display) is { } problem)
+        using (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? XDisplay.Connect(display) : null)
         {
-            throw new WindowUnavailableException(problem);
+            SoftwareRendererThreads.Limit();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, Title);
         }
-        SoftwareRendererThreads.Limit();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException("the window could not be opened: the display has no usable OpenGL");

@@ -6,23 +6,50 @@ namespace Zunta.Desktop.Window;
 
 /// <summary>
 /// The X server that DISPLAY names, asked before raylib opens the window: raylib does not survive a
-/// display that cannot be opened, so the program first connects to the server's socket itself (the
-/// local one under /tmp/.X11-unix, or TCP port 6000 + N on another host) and can say so in one line.
+/// display that cannot be opened (it goes on to draw with no OpenGL and crashes), so the program
+/// first connects to it itself and can say in one line what is wrong. That connection is held open
+/// until the window's own is made: a server whose last client leaves resets, and a connection made
+/// during the reset can fail.
 /// </summary>
 public static partial class XDisplay
 {
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(2);
 
-    /// <summary>Why the display named <paramref name="display"/> (as DISPLAY names it) cannot be opened, or none when a server answers there.</summary>
-    public static string? Problem(string display)
+    /// <summary>
+    /// A connection to the display named <paramref name="display"/> (as DISPLAY names it), to hold
+    /// while the window opens; or why there can be none. A server on another host is first asked
+    /// whether it is there at all, with patience: the connection itself would wait for minutes.
+    /// </summary>
+    public static XConnection Connect(string display)
     {
         if (Name().Match(display) is not { Success: true } name)
         {
-            return $"DISPLAY is '{display}', which names no X display; use --headless";
+            throw new WindowUnavailableException($"DISPLAY is '{display}', which names no X display; use --headless");
         }
         var host = name.Groups["host"].Value;
         var number = int.Parse(name.Groups["number"].Value, CultureInfo.InvariantCulture);
-        return Answers(host, number) ? null : $"the display {display} cannot be opened (no X server answers there); use --headless";
+        if (host is not ("" or "unix") && !Answers(host, number))
+        {
+            throw NoServer(display);
+        }
+        return Opened(display) ?? throw (Answers(host, number)
+            ? new WindowUnavailableException($"the display {display} cannot be opened (its X server refuses the connection: XAUTHORITY holds no authorisation for it); use --headless")
+            : NoServer(display));
+    }
+
+    private static WindowUnavailableException NoServer(string display) =>
+        new($"the display {display} cannot be opened (no X server answers there); use --headless");
+
+    private static XConnection? Opened(string display)
+    {
+        try
+        {
+            return XConnection.Open(display);
+        }
+        catch (DllNotFoundException)
+        {
+            throw new WindowUnavailableException($"the display {display} cannot be opened: libxcb.so.1, which the window needs, is not installed; use --headless");
+        }
     }
 
     private static bool Answers(string host, int number)

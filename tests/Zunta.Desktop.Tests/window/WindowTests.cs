@@ -137,6 +137,20 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("the display :4321 cannot be opened (no X server answers there); use --headless", run.Error.Trim());
     }
 
+    [WindowFact]
+    public void ADisplayWhoseServerRefusesTheGameIsReportedInOneLineWithStatus2InsteadOfACrash()
+    {
+        // xvfb-run's server lets in only the holders of the cookie in its XAUTHORITY file. Without
+        // the check raylib went on after the refusal and the run ended with a segmentation fault.
+        var noCookie = Path.Combine(folder, "no-cookie");
+        File.WriteAllBytes(noCookie, []);
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var run = WindowRun.Start(folder, "frames 1\n", ["--scene", "demo"], new Dictionary<string, string?> { ["XAUTHORITY"] = noCookie });
+
+        Assert.Equal(2, run.Status);
+        Assert.Equal($"the display {display} cannot be opened (its X server refuses the connection: XAUTHORITY holds no authorisation for it); use --headless", run.Error.Trim());
+    }
+
     [DeviceFact]
     public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
     {
