@@ -13,7 +13,11 @@ namespace Zunta.Desktop.Window;
 /// </summary>
 public static partial class XDisplay
 {
+    /// <summary>A server that is resetting drops the connections that come meanwhile, so a failed one is tried again a few times, a little later.</summary>
+    private const int Tries = 5;
+
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan resetPatience = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// A connection to the display named <paramref name="display"/> (as DISPLAY names it), to hold
@@ -32,9 +36,20 @@ public static partial class XDisplay
         {
             throw NoServer(display);
         }
-        return Opened(display) ?? throw (Answers(host, number)
-            ? new WindowUnavailableException($"the display {display} cannot be opened (its X server refuses the connection: XAUTHORITY holds no authorisation for it); use --headless")
-            : NoServer(display));
+        for (var tried = 1; ; tried++)
+        {
+            if (Opened(display) is { } connection)
+            {
+                return connection;
+            }
+            if (tried == Tries)
+            {
+                throw Answers(host, number)
+                    ? new WindowUnavailableException($"the display {display} cannot be opened (its X server refuses the connection: XAUTHORITY holds no authorisation for it); use --headless")
+                    : NoServer(display);
+            }
+            Thread.Sleep(resetPatience);
+        }
     }
 
     private static WindowUnavailableException NoServer(string display) =>

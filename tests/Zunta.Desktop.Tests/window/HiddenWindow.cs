@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zunta.Desktop.Window;
 
 namespace Zunta.Desktop.Tests.Window;
 
@@ -9,7 +10,11 @@ public sealed class HiddenWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 200, "drawing tests");
+        // Held as the game holds it: a server whose last window has just closed resets meanwhile.
+        using (XDisplay.Connect(Environment.GetEnvironmentVariable("DISPLAY")!))
+        {
+            Raylib.InitWindow(320, 200, "drawing tests");
+        }
         Assert.True(Raylib.IsWindowReady(), "no OpenGL on the display");
     }
 
