@@ -18,6 +18,9 @@ public sealed unsafe class GpuShape : IDisposable
 
     public int VertexCount { get; private set; }
 
+    /// <summary>Whether the vertices are on the device, to be drawn; a shape let go (<see cref="LetGo"/>) must be uploaded again first.</summary>
+    public bool OnDevice => array != 0 || VertexCount == 0;
+
     /// <summary>The corners of the box around the shape's vertices, in its own space.</summary>
     public (Vector3 Low, Vector3 High) Bounds { get; private set; }
 
@@ -62,6 +65,9 @@ public sealed unsafe class GpuShape : IDisposable
         Rlgl.DrawVertexArray(0, VertexCount);
         Rlgl.DisableVertexArray();
     }
+
+    /// <summary>Frees the vertices on the device; the shape keeps its size and bounds.</summary>
+    public void LetGo() => Release();
 
     public void Dispose() => Release();
 

@@ -93,9 +93,10 @@ public sealed unsafe class LineLayer : IDisposable
     /// <summary>
     /// Brings the picture up to this frame's settled pieces: draws those that settled after it, or
     /// all of them again when its run is not the start of the frame's. Shapes are drawn with the
-    /// shader as the screen draws them, for a screen of the viewport's size.
+    /// shader as the screen draws them, for a screen of the viewport's size, each brought onto the
+    /// device by <paramref name="onDevice"/> first.
     /// </summary>
-    public void Fold(IReadOnlyList<DrawPass> passes, Vector2 viewport, ShapeShader shapes)
+    public void Fold(IReadOnlyList<DrawPass> passes, Vector2 viewport, ShapeShader shapes, Func<GpuShape, GpuShape> onDevice)
     {
         CountSteadyFrames(passes);
         var (pass, start, count, runDepth) = LongestSettledRun(passes);
@@ -117,7 +118,7 @@ public sealed unsafe class LineLayer : IDisposable
             folded.Clear();
         }
         var settledSince = CollectionsMarshal.AsSpan(items).Slice(start + folded.Count, count - folded.Count);
-        DrawIntoPicture(settledSince, fresh, viewport, shapes);
+        DrawIntoPicture(settledSince, fresh, viewport, shapes, onDevice);
         folded.AddRange(settledSince);
         (Run, depth) = ((pass, start, count), runDepth);
         var bounds = PixelRect.Nothing;
@@ -261,7 +262,7 @@ public sealed unsafe class LineLayer : IDisposable
     /// blended as on the screen, the picture's own alpha gathering how much of what lies beneath
     /// the pieces let through.
     /// </summary>
-    private void DrawIntoPicture(ReadOnlySpan<DrawItem> pieces, bool fresh, Vector2 viewport, ShapeShader shapes)
+    private void DrawIntoPicture(ReadOnlySpan<DrawItem> pieces, bool fresh, Vector2 viewport, ShapeShader shapes, Func<GpuShape, GpuShape> onDevice)
     {
         if (pieces.Length == 0 && !fresh)
         {
@@ -281,7 +282,7 @@ public sealed unsafe class LineLayer : IDisposable
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         foreach (var piece in pieces)
         {
-            shapes.Draw(piece.Shape!, piece.Matrix, piece.Tint, viewport);
+            shapes.Draw(onDevice(piece.Shape!), piece.Matrix, piece.Tint, viewport);
         }
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();

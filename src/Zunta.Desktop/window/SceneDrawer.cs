@@ -41,6 +41,7 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly PictureFingerprint item = new();
     private readonly LineLayer? layer;
     private readonly PictureFingerprint picture = new();
+    private readonly Dictionary<GpuShape, (ReadOnlyMemory<Vector3> Points, ReadOnlyMemory<float> Widths, Vector3 ViewDirection)> offDevice = [];
     private (Scene?, long, Vector2) read;
     private bool readSinceDrawn;
     private IReadOnlyList<PixelRect> changed = [];
@@ -83,6 +84,8 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         read = looks;
         viewport = size;
+        LetGoFolded();
+        offDevice.Clear();
         passes.Clear();
         picture.Reset();
         damage.Begin(size);
@@ -101,7 +104,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         meshShapes.EndFrame();
         lineShapes.EndFrame();
-        layer?.Fold(passes, viewport, shader);
+        layer?.Fold(passes, viewport, shader, OnDevice);
         fingerprint.Add(picture.Value);
         readSinceDrawn = true;
         changed = damage.End();
@@ -263,14 +266,40 @@ public sealed unsafe class SceneDrawer : IDisposable
             item.AddAll<float>(pieceWidths.Span);
             item.Add(viewDirection);
             var (shape, number) = lineShapes.Get((line, piece), item.Value, (piecePoints, pieceWidths, viewDirection),
-                static (_, state) => Strip(state.piecePoints.ToArray(), state.pieceWidths.ToArray(), state.viewDirection));
+                static (_, state) => Strip(state));
+            if (!shape.OnDevice)
+            {
+                offDevice[shape] = (piecePoints, pieceWidths, viewDirection);
+            }
             AddShape(line, piece, shape, number, pass.WorldToClip, tint, pass, linePiece: true);
         }
     }
 
-    private static FeatherVertex[] Strip(Vector3[] points, float[] widths, Vector3 viewDirection)
+    /// <summary>Lets go of the shapes of the line pieces the layer drew in the frame last read: its picture holds them.</summary>
+    private void LetGoFolded()
     {
-        var triangles = StripGeometry.Build(points, widths, viewDirection);
+        if (layer?.Run is { Count: > 0 } run && run.Pass < passes.Count)
+        {
+            foreach (var folded in CollectionsMarshal.AsSpan(passes[run.Pass].Items).Slice(run.Start, run.Count))
+            {
+                folded.Shape!.LetGo();
+            }
+        }
+    }
+
+    /// <summary>The shape, its piece of line made again and uploaded if it was let go.</summary>
+    private GpuShape OnDevice(GpuShape shape)
+    {
+        if (offDevice.Remove(shape, out var piece))
+        {
+            shape.Upload(Strip(piece));
+        }
+        return shape;
+    }
+
+    private static FeatherVertex[] Strip((ReadOnlyMemory<Vector3> Points, ReadOnlyMemory<float> Widths, Vector3 ViewDirection) piece)
+    {
+        var triangles = StripGeometry.Build(piece.Points.ToArray(), piece.Widths.ToArray(), piece.ViewDirection);
         var indices = Enumerable.Range(0, triangles.Count).ToArray();
         return FeatheredGeometry.Build(CollectionsMarshal.AsSpan(triangles), indices, []);
     }
@@ -431,7 +460,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             }
             if (drawn.Shape is { } shape)
             {
-                shader.Draw(shape, drawn.Matrix, drawn.Tint, viewport);
+                shader.Draw(OnDevice(shape), drawn.Matrix, drawn.Tint, viewport);
             }
             else if (drawn.Emitter is { } emitter)
             {
