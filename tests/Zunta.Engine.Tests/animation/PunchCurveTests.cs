@@ -27,15 +27,25 @@ public sealed class PunchCurveTests
         Assert.Equal(rest, rest + PunchCurve.Offset(amount, 0.3f, elapsed));
     }
 
-    [Fact]
-    public void ItSpringsOutTowardsTheAmountThenSwingsBackAndSettles()
+    /// <summary>
+    /// Each quarter of a punch's time holds one swing: out the way of the amount and all of it,
+    /// back past rest by about half that, out once more a little, and at rest in the last quarter
+    /// (the share of the amount at the swing's far end must lie within the bounds).
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, 0.25, 0.98, 1)]
+    [InlineData(2, 0.25, 0.5, -0.6, -0.4)]
+    [InlineData(2, 0.5, 0.75, 0.12, 0.3)]
+    [InlineData(2, 0.75, 1, -0.04, 0.04)]
+    [InlineData(0.3, 0, 0.25, 0.98, 1)]
+    [InlineData(0.3, 0.75, 1, -0.04, 0.04)]
+    public void ItSpringsOutByTheAmountSwingsBackAndComesToRest(float duration, float from, float to, float low, float high)
     {
-        var samples = Enumerable.Range(1, 199).Select(i => PunchCurve.Offset(-0.5f, 2, i / 100f)).ToList();
+        var shares = Enumerable.Range(0, 201).Select(i => from + (to - from) * i / 200)
+            .Select(progress => PunchCurve.Offset(-0.5f, duration, progress * duration) / -0.5f).ToList();
+        var farthest = shares.MaxBy(MathF.Abs);
 
-        Assert.True(samples[0] < 0, "the first move goes the way of the amount");
-        Assert.Contains(samples, offset => offset > 0.1f);
-        Assert.All(samples, offset => Assert.InRange(offset, -0.5f, 0.5f));
-        Assert.InRange(samples.Min(), -0.5f, -0.4f);
-        Assert.All(samples.Skip(190), offset => Assert.InRange(offset, -0.03f, 0.03f));
+        Assert.InRange(farthest, low, high + 1e-6f);
+        Assert.All(shares, share => Assert.InRange(share, -1, 1 + 1e-6f));
     }
 }
