@@ -12,7 +12,9 @@ namespace Zunta.Desktop.Window;
 /// when they add up to such a step, at a lower rate nobody can tell, while anything that changes
 /// its look, or moves faster, is drawn in the very next frame. A thing whose box grows or shrinks
 /// on the screen (a swelling ring) is drawn again once it has by <see cref="UnseenSwell"/> pixels,
-/// as steps of a size show where steps of a place do not. A frame in which things only moved or
+/// as steps of a size show where steps of a place do not; a large thing (a pulsing button) once it
+/// has by <see cref="UnseenGrowth"/> of its size, as the eye sees a size change against the size.
+/// A frame in which things only moved or
 /// swelled, none by more than a given number of pixels since they were drawn, is told apart
 /// (<see cref="OnlyMovesUnder"/>), so that a window may draw slow movements at half the rate
 /// (<see cref="SlowMovePacing"/>).
@@ -25,6 +27,12 @@ public sealed class Damage
 
     /// <summary>How far on the screen, in pixels, a thing's box may grow or shrink before it is drawn again at its new size.</summary>
     public const float UnseenSwell = 0.1f;
+
+    /// <summary>
+    /// How much of its size a thing larger than about a hundred pixels may grow or shrink unseen:
+    /// the share of the distance from its middle to its farthest corner on the screen.
+    /// </summary>
+    public const float UnseenGrowth = 0.002f;
 
     private const int MostRectangles = 6;
 
@@ -70,7 +78,7 @@ public sealed class Damage
             changed.Add(before.Rect);
             looksChanged = true;
         }
-        else if (Moved(before, entry.Place) is var (shift, swell) && shift < UnseenShift && swell < UnseenSwell)
+        else if (Moved(before, entry.Place) is var (shift, swell, reach) && shift < UnseenShift && swell < MathF.Max(UnseenSwell, UnseenGrowth * reach))
         {
             entry = before;
         }
@@ -104,16 +112,17 @@ public sealed class Damage
     /// <summary>
     /// How the thing's box changes on the screen between its drawn place and a new one: the
     /// farthest any corner moves, and the most any corner comes nearer to or goes farther from the
-    /// box's middle, which moving and turning leave as they are and growing or shrinking does not.
+    /// box's middle, which moving and turning leave as they are and growing or shrinking does not;
+    /// and how far its farthest corner stood from its middle where it was drawn.
     /// </summary>
-    private (float Shift, float Swell) Moved(DamageEntry drawn, Matrix4x4 place)
+    private (float Shift, float Swell, float Reach) Moved(DamageEntry drawn, Matrix4x4 place)
     {
         var middle = new Vector4((drawn.Low + drawn.High) / 2, 1);
         if (!OnScreen(middle, drawn.Place, out var middleFrom) || !OnScreen(middle, place, out var middleTo))
         {
-            return (float.PositiveInfinity, float.PositiveInfinity);
+            return (float.PositiveInfinity, float.PositiveInfinity, 0);
         }
-        var (shift, swell) = (0f, 0f);
+        var (shift, swell, reach) = (0f, 0f, 0f);
         for (var corner = 0; corner < 8; corner++)
         {
             var point = new Vector4(
@@ -122,12 +131,14 @@ public sealed class Damage
                 (corner & 4) == 0 ? drawn.Low.Z : drawn.High.Z, 1);
             if (!OnScreen(point, drawn.Place, out var from) || !OnScreen(point, place, out var to))
             {
-                return (float.PositiveInfinity, float.PositiveInfinity);
+                return (float.PositiveInfinity, float.PositiveInfinity, 0);
             }
+            var drawnReach = Vector2.Distance(from, middleFrom);
             shift = MathF.Max(shift, Vector2.Distance(from, to));
-            swell = MathF.Max(swell, MathF.Abs(Vector2.Distance(to, middleTo) - Vector2.Distance(from, middleFrom)));
+            swell = MathF.Max(swell, MathF.Abs(Vector2.Distance(to, middleTo) - drawnReach));
+            reach = MathF.Max(reach, drawnReach);
         }
-        return (shift, swell);
+        return (shift, swell, reach);
     }
 
     /// <summary>Where a point of a thing's own space falls on the screen, in pixels from the middle; false where it is behind the eye.</summary>

@@ -6,7 +6,8 @@ namespace Zunta.Desktop.Tests.Window;
 /// <summary>
 /// Two frames of things read into the damage, on a screen of 800 x 600 pixels: the second frame
 /// tells whether it differs from the first, and whether only by slow movements, which a window may
-/// draw at half the rate. Each thing is a square 60 pixels across in the middle of the screen.
+/// draw at half the rate. Each thing is a square in the middle of the screen, 60 pixels across
+/// unless it is given another half width.
 /// </summary>
 public sealed class DamageTests
 {
@@ -14,9 +15,10 @@ public sealed class DamageTests
 
     /// <summary>
     /// A thing of a frame: an owner's name, the hash of its look, how far right it stands, how far
-    /// each of its sides stands out beyond its own size and how far it is turned (degrees), in pixels.
+    /// each of its sides stands out beyond its own size and how far it is turned (degrees), in pixels,
+    /// and half its own width.
     /// </summary>
-    internal sealed record Thing(string Owner, ulong Look, float Right = 0, float Grow = 0, float Turn = 0);
+    internal sealed record Thing(string Owner, ulong Look, float Right = 0, float Grow = 0, float Turn = 0, float Half = 30);
 
     private static readonly Dictionary<string, (Thing[] First, Thing[] Second, bool Changed, bool OnlySlowMoves)> Cases = new()
     {
@@ -28,6 +30,10 @@ public sealed class DamageTests
         ["a thing swells by a pixel each way"] = ([new("ring", 1)], [new("ring", 1, Grow: 1)], true, true),
         ["a thing shrinks by a pixel each way"] = ([new("ring", 1, Grow: 1)], [new("ring", 1)], true, true),
         ["a thing swells by a twentieth of a pixel, unseen"] = ([new("ring", 1)], [new("ring", 1, Grow: 0.05f)], false, false),
+        ["a thing swells by a sixth of a pixel each way"] = ([new("ring", 1)], [new("ring", 1, Grow: 0.17f)], true, true),
+        ["a thing 500 pixels across swells by a third of a pixel each way, unseen"] = ([new("button", 1, Half: 250)], [new("button", 1, Grow: 0.33f, Half: 250)], false, false),
+        ["a thing 500 pixels across shrinks by a third of a pixel each way, unseen"] = ([new("button", 1, Grow: 0.33f, Half: 250)], [new("button", 1, Half: 250)], false, false),
+        ["a thing 500 pixels across swells by a pixel each way"] = ([new("button", 1, Half: 250)], [new("button", 1, Grow: 1, Half: 250)], true, true),
         ["a thing swells by five pixels each way"] = ([new("ring", 1)], [new("ring", 1, Grow: 5)], true, false),
         ["one thing moves three pixels, another five"] = ([new("star", 1), new("bubble", 2)], [new("star", 1, Right: 3), new("bubble", 2, Right: 5)], true, false),
         ["one thing moves slowly, another changes its look"] = ([new("star", 1), new("ink", 2)], [new("star", 1, Right: 3), new("ink", 3)], true, false),
@@ -55,10 +61,10 @@ public sealed class DamageTests
     /// <summary>Reads a frame of things into the damage: the rectangles where it differs from the frame last drawn.</summary>
     internal static IReadOnlyList<PixelRect> Read(Damage damage, Thing[] things)
     {
-        const float half = 30;
         damage.Begin(Screen);
         foreach (var thing in things)
         {
+            var half = thing.Half;
             var size = (half + thing.Grow) / half;
             var place = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationZ(thing.Turn * MathF.PI / 180)
                 * Matrix4x4.CreateTranslation(thing.Right, 0, 0) * Matrix4x4.CreateScale(2 / Screen.X, 2 / Screen.Y, 1);
