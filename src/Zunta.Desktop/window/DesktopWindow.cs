@@ -74,23 +74,20 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Out of sight, with no area to draw on: frames still run, but draw nothing.</summary>
     public bool Minimised => Raylib.IsWindowMinimized() || Width <= 0 || Height <= 0;
 
-    /// <exception cref="WindowUnavailableException">There is no display, one that cannot be opened, or no OpenGL on it.</exception>
+    /// <summary>Opens the window; where the display has no OpenGL window for the game, <see cref="WindowOpening"/> ends the program saying so.</summary>
+    /// <exception cref="WindowUnavailableException">There is no display, or one that cannot be opened.</exception>
     public static DesktopWindow Open(int width, int height, bool fullscreen)
     {
         if (!DisplayAvailable)
         {
             throw new WindowUnavailableException("no display to open the window on (DISPLAY is not set); use --headless");
         }
-        using (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? XDisplay.Connect(display) : null)
+        var display = OperatingSystem.IsLinux() ? Environment.GetEnvironmentVariable("DISPLAY") : null;
+        using (string.IsNullOrEmpty(display) ? null : XDisplay.Connect(display))
         {
             SoftwareRendererThreads.Limit();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(width, height, Title);
-        }
-        if (!Raylib.IsWindowReady())
-        {
-            throw new WindowUnavailableException("the window could not be opened: the display has no usable OpenGL");
+            WindowOpening.Open(width, height, Title, display);
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);

@@ -5,11 +5,10 @@ using System.Text.RegularExpressions;
 namespace Zunta.Desktop.Window;
 
 /// <summary>
-/// The X server that DISPLAY names, asked before raylib opens the window: raylib does not survive a
-/// display that cannot be opened (it goes on to draw with no OpenGL and crashes), so the program
-/// first connects to it itself and can say in one line what is wrong. That connection is held open
-/// until the window's own is made: a server whose last client leaves resets, and a connection made
-/// during the reset can fail.
+/// The X server that DISPLAY names, asked before raylib opens the window: the program connects to it
+/// itself first and can say in one line what is wrong, where raylib's window library would only say
+/// that it failed to open the display. That connection is held open until the window's own is made:
+/// a server whose last client leaves resets, and a connection made during the reset can fail.
 /// </summary>
 public static partial class XDisplay
 {

@@ -151,6 +151,40 @@ public sealed class WindowTests : IDisposable
         Assert.Equal($"the display {display} cannot be opened (its X server refuses the connection: XAUTHORITY holds no authorisation for it); use --headless", run.Error.Trim());
     }
 
+    public static TheoryData<string, string, string[], string> DisplaysWithoutAnOpenGlWindow => new()
+    {
+        { "an X server without GLX", "-screen 0 1280x800x24 -extension GLX", [], "it has no OpenGL (GLX: GLX extension not found)" },
+        { "8-bit colour, where the X server offers no GLX", "-screen 0 1280x800x8", [], "it has no OpenGL (GLX: GLX extension not found)" },
+        {
+            "an OpenGL 2.1 driver", "-screen 0 1280x800x24", ["MESA_GL_VERSION_OVERRIDE=2.1"],
+            "its OpenGL is older than 3.3, which the game needs (GLX: Failed to create context: GLXBadFBConfig)"
+        },
+        {
+            "OpenGL drawn by the X server itself, which has 1.4", "-screen 0 1280x800x24", ["LIBGL_ALWAYS_INDIRECT=1"],
+            "its OpenGL is older than 3.3, which the game needs (GLX: Failed to create context: GLXBadFBConfig)"
+        },
+    };
+
+    [VirtualDisplayTheory]
+    [MemberData(nameof(DisplaysWithoutAnOpenGlWindow))]
+    public void ADisplayWhereNoOpenGlWindowCanBeMadeIsReportedInOneLineWithStatus2InsteadOfACrash(string name, string server, string[] variables, string reason)
+    {
+        // raylib went on after the window library failed to make its window, and the run ended
+        // with a segmentation fault.
+        using var display = VirtualDisplay.Start(server);
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
+        foreach (var variable in variables)
+        {
+            var nameAndValue = variable.Split('=', 2);
+            environment[nameAndValue[0]] = nameAndValue[1];
+        }
+
+        var run = WindowRun.Start(folder, "frames 1\n", ["--scene", "demo"], environment);
+
+        Assert.True(run.Status == 2, $"{name}: exit status {run.Status}: {run.Error}");
+        Assert.Equal($"the window cannot be opened on the display {display.Name}: {reason}; use --headless", run.Error.Trim());
+    }
+
     [DeviceFact]
     public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
     {

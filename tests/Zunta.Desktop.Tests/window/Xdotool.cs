@@ -5,8 +5,7 @@ namespace Zunta.Desktop.Tests.Window;
 /// <summary>The X pointer and windows worked from outside, as a person's hand would.</summary>
 public static class Xdotool
 {
-    public static bool Available =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+    public static bool Available => SearchPath.Has("xdotool");
 
     /// <summary>Runs one xdotool command to its end and gives what it printed.</summary>
     public static string Run(params string[] args)
