@@ -117,6 +117,9 @@ public sealed unsafe class SceneDrawer : IDisposable
     /// <summary>How many line pieces of the frame last prepared are drawn from the layer.</summary>
     public int FoldedPieces => layer?.Run.Count ?? 0;
 
+    /// <summary>The part of the screen the layer keeps a picture of; nothing when it keeps none.</summary>
+    public PixelRect LayerArea => layer?.Area ?? PixelRect.Nothing;
+
     /// <summary>The frame last prepared is on the screen now: the next one is compared with it.</summary>
     public void Drawn()
     {

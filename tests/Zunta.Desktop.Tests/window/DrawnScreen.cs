@@ -28,6 +28,9 @@ public sealed unsafe class DrawnScreen : IDisposable
     /// <summary>How many line pieces the last frame drew from the drawer's layer.</summary>
     public int FoldedPieces => drawer.FoldedPieces;
 
+    /// <summary>The part of the window the drawer's layer keeps a picture of.</summary>
+    public PixelRect LayerArea => drawer.LayerArea;
+
     /// <param name="whole">Draws the whole picture whatever changed, as the window does after a resize or while the debug GUI shows.</param>
     public void Frame(Scene scene, Screen screen, bool whole = false)
     {

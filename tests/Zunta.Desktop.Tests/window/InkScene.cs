@@ -61,6 +61,18 @@ public sealed class InkScene
         }
     }
 
+    /// <summary>The line drawn on straight from its end by some points, each a step further.</summary>
+    public static void Stretch(LineRenderer line, Vector3 step, int points)
+    {
+        var count = line.PositionCount;
+        var end = line.GetPosition(count - 1);
+        line.PositionCount = count + points;
+        for (var i = 1; i <= points; i++)
+        {
+            line.SetPosition(count - 1 + i, end + step * i);
+        }
+    }
+
     /// <summary>The point of a lap about every 0.2 units, as the finger leaves ink, the laps drifting so they lie over each other unevenly.</summary>
     private static Vector3 Lap(Vector2 centre, int i)
     {

@@ -26,6 +26,10 @@ public sealed class LineLayerTests
     {
         ["nothing changes"] = (1, (_, _) => { }),
         ["the last line grows lap by lap"] = (40, (ink, _) => InkScene.Grow(ink.Lines[^1], 4)),
+        ["the last line runs on out of the ink's part of the window, down to the left"] =
+            (60, (ink, _) => InkScene.Stretch(ink.Lines[^1], new Vector3(-0.04f, -0.015f, 0), 4)),
+        ["new ink settles far off, down to the left"] = (1, (ink, _) => ink.AddLine(new Vector2(-5.6f, -2.9f), new Color(0.2f, 0.3f, 0.86f, 1), 300)),
+        ["new ink settles far off, up to the right"] = (1, (ink, _) => ink.AddLine(new Vector2(5.6f, 2.9f), new Color(0.86f, 0.2f, 0.3f, 0.6f), 300)),
         ["the view zooms in and moves"] = (30, (ink, _) =>
         {
             ink.Camera.OrthographicSize *= 0.98f;
@@ -69,6 +73,8 @@ public sealed class LineLayerTests
 
         Settle(ink, layered, pieceByPiece, "before the change");
         Assert.True(layered.FoldedPieces >= 3 * LineLayer.LeastPieces, $"only {layered.FoldedPieces} pieces from the layer");
+        var area = layered.LayerArea;
+        Assert.True(area.Width * area.Height <= Width * Height / 3, $"the layer's picture covers {area} of a window {Width} by {Height}");
         for (var frame = 0; frame < frames; frame++)
         {
             step(ink, frame);
