@@ -42,6 +42,10 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly LineLayer? layer;
     private readonly PictureFingerprint picture = new();
     private readonly Dictionary<GpuShape, (ReadOnlyMemory<Vector3> Points, ReadOnlyMemory<float> Widths, Vector3 ViewDirection)> offDevice = [];
+
+    /// <summary>The lines' points and widths of the frame read, which <see cref="offDevice"/> points into until the next is read.</summary>
+    private readonly FrameArena<Vector3> linePoints = new();
+    private readonly FrameArena<float> lineWidths = new();
     private (Scene?, long, Vector2) read;
     private bool readSinceDrawn;
     private IReadOnlyList<PixelRect> changed = [];
@@ -86,6 +90,8 @@ public sealed unsafe class SceneDrawer : IDisposable
         viewport = size;
         LetGoFolded();
         offDevice.Clear();
+        linePoints.Reset();
+        lineWidths.Reset();
         passes.Clear();
         picture.Reset();
         damage.Begin(size);
@@ -257,13 +263,20 @@ public sealed unsafe class SceneDrawer : IDisposable
         {
             return;
         }
-        var points = line.WorldPositions().ToArray();
-        var widths = Widths(points, line.StartWidth, line.EndWidth);
+        var points = linePoints.Take(line.PositionCount);
+        var into = points.Span;
+        var written = 0;
+        foreach (var point in line.WorldPositions())
+        {
+            into[written++] = point;
+        }
+        var widths = lineWidths.Take(points.Length);
+        FillWidths(points.Span, widths.Span, line.StartWidth, line.EndWidth);
         var tint = Tint(line.SharedMaterial);
         for (var (piece, first) = (0, 0); first < points.Length - 1; (piece, first) = (piece + 1, first + LinePiecePoints))
         {
             var count = Math.Min(LinePiecePoints, points.Length - 1 - first) + 1;
-            var (piecePoints, pieceWidths) = (points.AsMemory(first, count), widths.AsMemory(first, count));
+            var (piecePoints, pieceWidths) = (points.Slice(first, count), widths.Slice(first, count));
             item.Reset();
             item.AddAll<Vector3>(piecePoints.Span);
             item.AddAll<float>(pieceWidths.Span);
@@ -318,9 +331,9 @@ public sealed unsafe class SceneDrawer : IDisposable
     }
 
     /// <summary>The width at each point, running from start to end along the line's length.</summary>
-    private static float[] Widths(Vector3[] points, float start, float end)
+    private static void FillWidths(ReadOnlySpan<Vector3> points, Span<float> along, float start, float end)
     {
-        var along = new float[points.Length];
+        along[0] = 0;
         for (var i = 1; i < points.Length; i++)
         {
             along[i] = along[i - 1] + Vector3.Distance(points[i - 1], points[i]);
@@ -330,7 +343,6 @@ public sealed unsafe class SceneDrawer : IDisposable
         {
             along[i] = total > 0 ? start + (end - start) * along[i] / total : start;
         }
-        return along;
     }
 
     private void AddLabel(TextLabel label, DrawPass pass)
