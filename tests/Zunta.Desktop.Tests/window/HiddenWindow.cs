@@ -8,14 +8,14 @@ public sealed class HiddenWindow : IDisposable
 {
     public HiddenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        // Held as the game holds it: a server whose last window has just closed resets meanwhile.
-        using (XDisplay.Connect(Environment.GetEnvironmentVariable("DISPLAY")!))
+        // Opened as the game opens it: the display's connection held, since a server whose last
+        // window has just closed resets meanwhile; a display with no OpenGL window said in one line.
+        var display = Environment.GetEnvironmentVariable("DISPLAY")!;
+        using (XDisplay.Connect(display))
         {
-            Raylib.InitWindow(320, 200, "drawing tests");
+            WindowOpening.Open(320, 200, "drawing tests", display);
         }
-        Assert.True(Raylib.IsWindowReady(), "no OpenGL on the display");
     }
 
     public void Dispose() => Raylib.CloseWindow();
