@@ -17,4 +17,15 @@ public sealed class PackageFactAttribute : FactAttribute
             Skip = UnpackedPackage.WhyNotHere ?? (value ? WindowRun.WhyNoWindow : null);
         }
     }
+
+    /// <summary>The test starts an X server of its own for the packaged game, so it needs Xvfb as well.</summary>
+    public bool StartsXServer
+    {
+        get;
+        init
+        {
+            field = value;
+            Skip = UnpackedPackage.WhyNotHere ?? (value ? VirtualDisplay.WhyNone : null);
+        }
+    }
 }

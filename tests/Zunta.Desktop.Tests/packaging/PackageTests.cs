@@ -64,6 +64,21 @@ public sealed class PackageTests(UnpackedPackage package) : IClassFixture<Unpack
         ScreenRegion.AssertShown((picture, ScreensWindowTests.Screens.Single(s => s.Screen == "start").Regions));
     }
 
+    /// <summary>The trimmed game still hears the window library's error as its window opens, where raylib would crash.</summary>
+    [PackageFact(StartsXServer = true)]
+    public void The_unpacked_game_on_an_X_server_without_GLX_says_so_in_one_line_with_status_2()
+    {
+        using var display = VirtualDisplay.Start("-screen 0 1280x800x24 -extension GLX");
+        var environment = WithoutDotnet();
+        environment["DISPLAY"] = display.Name;
+
+        var run = WindowRun.Start(scratch, "frames 1\n", [], environment, executable: Path.Combine(package.Folder, "zunta"));
+
+        Assert.Equal(
+            (2, $"the window cannot be opened on the display {display.Name}: it has no OpenGL (GLX: GLX extension not found); use --headless"),
+            (run.Status, run.Error.Trim()));
+    }
+
     /// <summary>The packaged game is trimmed and runs without the system's culture data: numbers, å ä ö and the engine's calls by name still work.</summary>
     [PackageFact]
     public void The_unpacked_game_reads_curve_numbers_as_ever_and_practises_letters_with_dots_and_rings()
