@@ -63,12 +63,13 @@ public sealed partial class WindowOpening(string? display)
         if (WindowSystemError().Match(line) is { Success: true } error)
         {
             windowSystemError = error.Groups["description"].Value;
-            return int.Parse(error.Groups["code"].Value, CultureInfo.InvariantCulture) switch
+            return (int.Parse(error.Groups["code"].Value, CultureInfo.InvariantCulture), windowSystemError) switch
             {
-                ApiUnavailable => Failure($"it has no OpenGL ({windowSystemError})"),
-                VersionUnavailable => Failure($"its OpenGL is older than {OpenGlVersion}, which the game needs ({windowSystemError})"),
-                FormatUnavailable => Failure($"it has no OpenGL window format the game can draw in ({windowSystemError})"),
-                PlatformUnavailable => Failure(windowSystemError),
+                (ApiUnavailable, "GLX: Failed to load GLX") => Failure("libGL.so.1, the OpenGL library it needs, is not installed"),
+                (ApiUnavailable, _) => Failure($"it has no OpenGL ({windowSystemError})"),
+                (VersionUnavailable, _) => Failure($"its OpenGL is older than {OpenGlVersion}, which the game needs ({windowSystemError})"),
+                (FormatUnavailable, _) => Failure($"it has no OpenGL window format the game can draw in ({windowSystemError})"),
+                (PlatformUnavailable, _) => Failure(windowSystemError),
                 _ => null,
             };
         }

@@ -25,6 +25,11 @@ public sealed class WindowOpeningTests
             "the window cannot be opened on the display :7: it has no OpenGL (GLX: GLX extension not found); use --headless"
         },
         {
+            "no OpenGL library on the machine", ":7",
+            [(Warning, "GLFW: Error: 65542 Description: GLX: Failed to load GLX")],
+            "the window cannot be opened on the display :7: libGL.so.1, the OpenGL library it needs, is not installed; use --headless"
+        },
+        {
             "no pixel format", ":7",
             [(Warning, "GLFW: Error: 65545 Description: GLX: Failed to find a suitable GLXFBConfig")],
             "the window cannot be opened on the display :7: it has no OpenGL window format the game can draw in (GLX: Failed to find a suitable GLXFBConfig); use --headless"

@@ -185,6 +185,24 @@ public sealed class WindowTests : IDisposable
         Assert.Equal($"the window cannot be opened on the display {display.Name}: {reason}; use --headless", run.Error.Trim());
     }
 
+    [WindowFact]
+    public void WithoutOpenGlsLibraryTheWindowSaysSoInOneLineWithStatus2InsteadOfACrash()
+    {
+        // Empty files where the window library looks for OpenGL's library first: none of them
+        // loads, as where none is installed.
+        var libraries = Directory.CreateDirectory(Path.Combine(folder, "libraries")).FullName;
+        foreach (var library in new[] { "libGLX.so.0", "libGL.so.1", "libGL.so" })
+        {
+            File.WriteAllBytes(Path.Combine(libraries, library), []);
+        }
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+
+        var run = WindowRun.Start(folder, "frames 1\n", ["--scene", "demo"], new Dictionary<string, string?> { ["LD_LIBRARY_PATH"] = libraries });
+
+        Assert.Equal(2, run.Status);
+        Assert.Equal($"the window cannot be opened on the display {display}: libGL.so.1, the OpenGL library it needs, is not installed; use --headless", run.Error.Trim());
+    }
+
     [DeviceFact]
     public void TheRealMouseIsThePrimaryPointerAndPressesTheDemoButton()
     {
