@@ -14,10 +14,9 @@ namespace Zunta.Desktop.Window;
 /// on the screen (a swelling ring) is drawn again once it has by <see cref="UnseenSwell"/> pixels,
 /// as steps of a size show where steps of a place do not; a large thing (a pulsing button) once it
 /// has by <see cref="UnseenGrowth"/> of its size, as the eye sees a size change against the size.
-/// A frame in which things only moved or
-/// swelled, none by more than a given number of pixels since they were drawn, is told apart
-/// (<see cref="OnlyMovesUnder"/>), so that a window may draw slow movements at half the rate
-/// (<see cref="SlowMovePacing"/>).
+/// A frame in which things only moved or swelled, none by more than a given number of pixels
+/// since they were drawn, is told apart (<see cref="OnlyMovesUnder"/>), so that a window may draw
+/// slow movements at half the rate (<see cref="SlowMovePacing"/>).
 /// The changed pixels come as a few rectangles, nearby ones joined.
 /// </summary>
 public sealed class Damage

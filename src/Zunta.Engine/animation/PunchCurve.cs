@@ -5,7 +5,7 @@ namespace Zunta.Engine;
 /// <summary>
 /// The offset of a punch tween: the value springs out by the amount, swings back past rest and
 /// settles, as a sine of <see cref="Oscillations"/> full swings damped by the square of the time
-/// left. Each swing is about half the one before, so the pulse has come to rest well before its
+/// left. Each swing is half the one before or less, so the pulse has come to rest well before its
 /// time is up instead of swinging on in ever smaller steps to its end.
 /// It is exactly 0 at the start and from the end of the duration on.
 /// </summary>
@@ -21,8 +21,9 @@ public static class PunchCurve
     {
         if (elapsed <= 0 || elapsed >= duration)
             return 0;
-        var left = 1 - elapsed / duration;
-        return left * left * MathF.Sin(2 * MathF.PI * Oscillations * (1 - left)) / FirstSwing;
+        var progress = elapsed / duration;
+        var left = 1 - progress;
+        return left * left * MathF.Sin(2 * MathF.PI * Oscillations * progress) / FirstSwing;
     }
 
     public static float Offset(float amount, float duration, float elapsed) => amount * Factor(duration, elapsed);
