@@ -25,7 +25,7 @@ public sealed class DesktopHost : IHost, IFrameHost
     private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Func<GuiInput> guiInput;
-    private readonly LoadLeftovers leftovers = new();
+    private readonly MemoryGiveBack giveBack = new();
     private TimeSpan lastRead;
     private InputSnapshot? replayed;
     private InputSnapshot live = InputSnapshot.None;
@@ -62,7 +62,7 @@ public sealed class DesktopHost : IHost, IFrameHost
     bool IFrameHost.Draw(Scene scene)
     {
         var drawn = window.DrawFrame(scene);
-        leftovers.After(scene, (replayed ?? live).PointerHeld, clock.Elapsed);
+        giveBack.After(scene, (replayed ?? live).PointerHeld, clock.Elapsed);
         return drawn;
     }
 

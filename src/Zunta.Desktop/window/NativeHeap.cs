@@ -19,13 +19,26 @@ public static partial class NativeHeap
     /// <summary>First thing in the program, before the threads that allocate most start: the compiler's second tier, the window's OpenGL library.</summary>
     public static void LimitArenas()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not null)
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Variable) is null)
         {
-            return;
+            Glibc(() => SetOption(ArenaMaxOption, Arenas));
         }
+    }
+
+    /// <summary>Gives the free room of every arena back to the system.</summary>
+    public static void Trim()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            Glibc(() => MallocTrim(0));
+        }
+    }
+
+    private static void Glibc(Func<int> call)
+    {
         try
         {
-            SetOption(ArenaMaxOption, Arenas);
+            call();
         }
         catch (EntryPointNotFoundException)
         {
@@ -35,4 +48,7 @@ public static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }
