@@ -21,7 +21,7 @@ public sealed class MemoryGiveBack(Action? collect = null, Action? trim = null)
     public static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     /// <summary>How often the C heap gives back its free room once the scene has settled.</summary>
-    public static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(5);
 
     private readonly Action collect = collect ?? Collect;
     private readonly Action trim = trim ?? Trim;

@@ -13,11 +13,11 @@ public sealed class MemoryGiveBackTests
     /// <summary>Frames as (seconds since the start, scene, pointer held), and after which of them the C heap is trimmed and the collection runs.</summary>
     public static TheoryData<string, (double Seconds, int Scene, bool Held)[], int[], int[]> Runs => new()
     {
-        { "a screen at rest", [(0, 0, false), (1, 0, false), (2.5, 0, false), (4, 0, false), (9, 0, false), (12.4, 0, false), (12.6, 0, false), (23, 0, false)], [2, 6, 7], [2] },
+        { "a screen at rest", [(0, 0, false), (1, 0, false), (2.5, 0, false), (4, 0, false), (7.4, 0, false), (7.6, 0, false), (13, 0, false)], [2, 5, 6], [2] },
         { "a child drawing from the start", [(0, 0, false), (1, 0, true), (2.5, 0, true), (4, 0, true), (4.5, 0, false), (5, 0, false)], [2], [4] },
-        { "a finger that never lifts", [(0, 0, false), (1, 0, true), (2, 0, true), (11.9, 0, true), (12, 0, true), (22, 0, true), (40, 0, true)], [2, 4, 5, 6], [] },
-        { "another scene before the first settled", [(0, 0, false), (1.5, 1, false), (3, 1, false), (3.6, 1, false), (13.4, 1, false), (13.6, 1, false)], [3, 5], [3] },
-        { "each scene once settled, then on its own clock", [(0, 0, false), (2.5, 0, false), (3, 1, false), (5.5, 1, false), (8, 1, false), (12.6, 1, false), (15.4, 1, false), (15.6, 1, false)], [1, 3, 7], [1, 3] },
+        { "a finger that never lifts", [(0, 0, false), (1, 0, true), (2, 0, true), (6.9, 0, true), (7, 0, true), (12, 0, true), (40, 0, true)], [2, 4, 5, 6], [] },
+        { "another scene before the first settled", [(0, 0, false), (1.5, 1, false), (3, 1, false), (3.6, 1, false), (8.4, 1, false), (8.6, 1, false)], [3, 5], [3] },
+        { "each scene once settled, then on its own clock", [(0, 0, false), (2.5, 0, false), (3, 1, false), (5.5, 1, false), (7.6, 1, false), (10.4, 1, false), (10.6, 1, false)], [1, 3, 6], [1, 3] },
     };
 
     [Theory]
