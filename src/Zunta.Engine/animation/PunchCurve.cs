@@ -5,8 +5,8 @@ namespace Zunta.Engine;
 /// <summary>
 /// The offset of a punch tween: the value springs out by the amount, swings back past rest and
 /// settles, as a sine of <see cref="Oscillations"/> full swings damped by the square of the time
-/// left. Each swing is half the one before or less, so the pulse has come to rest well before its
-/// time is up instead of swinging on in ever smaller steps to its end.
+/// left. Each swing is about half the one before or less, so the pulse has come to rest well
+/// before its time is up instead of swinging on in ever smaller steps to its end.
 /// It is exactly 0 at the start and from the end of the duration on.
 /// </summary>
 public static class PunchCurve
