@@ -35,6 +35,7 @@ public sealed class LineLayerTests
             ink.Camera.OrthographicSize *= 0.98f;
             ink.Camera.Transform.Position += new Vector3(0.01f, 0.005f, 0);
         }),
+        ["the view moves all ink out of the window"] = (1, (ink, _) => ink.Camera.Transform.Position += new Vector3(20, 0, 0)),
         ["the eraser takes all ink"] = (1, (ink, _) =>
         {
             foreach (var line in ink.Lines)
