@@ -7,7 +7,8 @@ public static class Tweens
 {
     /// <summary>
     /// The object's scale springs out by <paramref name="amount"/>, swings back past its resting
-    /// size and settles on it exactly after <paramref name="duration"/> seconds.
+    /// size and settles on it exactly after <paramref name="duration"/> seconds. No axis is taken
+    /// through zero (see <see cref="ScalePunch"/>).
     /// </summary>
     public static void PunchScale(this SceneObject target, Vector3 amount, float duration) =>
         (target.GetComponent<ScalePunch>() ?? target.AddComponent<ScalePunch>()).Begin(amount, duration);

@@ -27,6 +27,58 @@ public class TweenTests
         Assert.Equal(Resting, seen[20]);
     }
 
+    /// <summary>
+    /// A punch follows its curve on every axis, except that an axis the swing would take through
+    /// zero (on the first swing or on the swing back) stops at a small part of its resting size on
+    /// its own side of zero; <paramref name="stopped"/> names the axis that must reach that stop.
+    /// </summary>
+    [Theory]
+    [InlineData(1.638f, 0.27f, 1.638f, -0.5f, 0.3f, "y")]
+    [InlineData(-1, 1, 1, 1.5f, 0.5f, "x")]
+    [InlineData(0.2f, 2, 2, 1, 0.4f, "x")]
+    [InlineData(1, -0.3f, -0.3f, 0.5f, 0.3f, "yz")]
+    [InlineData(2, 2, 2, 1, 0.4f, "")]
+    [InlineData(1, 1, 1, -0.5f, 0.3f, "")]
+    public void A_punch_never_takes_an_axis_through_zero_and_leaves_the_others_on_its_curve(
+        float x, float y, float z, float amount, float duration, string stopped)
+    {
+        var rest = new Vector3(x, y, z);
+        SceneObject? button = null;
+        var engine = TestEngine.Start(scene => button = scene.CreateObject("button"));
+        button!.Transform.LocalScale = rest;
+        engine.Steps(1);
+
+        button.PunchScale(new Vector3(amount), duration);
+        var reachedStop = new HashSet<char>();
+        for (var frame = 1; frame * TestEngine.Frame < duration; frame++)
+        {
+            engine.Steps(1);
+            var free = rest + PunchCurve.Offset(new Vector3(amount), duration, (float)(frame * TestEngine.Frame));
+            foreach (var (axis, resting, swung, shown) in new[]
+                     {
+                         ('x', rest.X, free.X, button.Transform.LocalScale.X),
+                         ('y', rest.Y, free.Y, button.Transform.LocalScale.Y),
+                         ('z', rest.Z, free.Z, button.Transform.LocalScale.Z),
+                     })
+            {
+                var stop = resting * ScalePunch.SmallestShare;
+                if (swung / stop >= 1)
+                {
+                    Assert.Equal(swung, shown, 5);
+                }
+                else
+                {
+                    Assert.Equal(stop, shown, 5);
+                    reachedStop.Add(axis);
+                }
+            }
+        }
+
+        engine.Steps(2);
+        Assert.Equal(stopped, string.Concat(reachedStop.Order()));
+        Assert.Equal(rest, button.Transform.LocalScale);
+    }
+
     [Fact]
     public void A_punch_begun_while_another_runs_still_settles_on_the_first_resting_scale()
     {

@@ -86,6 +86,39 @@ public class LetterGridTests
         Assert.Equal(new Vector3(270, 0, 0), stage.Button("A").Transform.EulerAngles);
     }
 
+    /// <summary>
+    /// The punch of a touched letter shrinks its button deeply in every direction, also in depth,
+    /// where the face is thin: the letter must still stand nearer the camera than the face in every
+    /// frame, or the face hides it.
+    /// </summary>
+    [Theory]
+    [InlineData(LetterModel.Ops2016, "SVGCharacter", "")]
+    [InlineData(LetterModel.Ops2016, "SVGCharacter", "A,")]
+    [InlineData(LetterModel.Ops2004, "Character", "")]
+    [InlineData(LetterModel.Ops2004, "Character", "A,")]
+    public void A_touched_letter_stays_in_front_of_its_face_through_the_whole_punch(LetterModel model, string shown, string stored)
+    {
+        using var stage = SelectionStage.Open(model, prepare: preferences => preferences.SetString(BlockValikko.SelectionKey, stored));
+        var button = stage.Button("A");
+        var letter = button.FindChild(shown)!;
+        var worldToCamera = stage.Menu.kolmedeeCamera!.GetComponent<Camera>()!.WorldToCamera;
+        float Depth(SceneObject thing) => Vector3.Transform(thing.Transform.Position, worldToCamera).Z;
+
+        var point = stage.ScreenPoint(button.Transform.Position);
+        stage.Play(FormattableString.Invariant($"press {point.X} {point.Y}"));
+        var narrowest = float.MaxValue;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Assert.True(Depth(letter) < Depth(button), $"the letter is behind its face in frame {frame} of the punch");
+            narrowest = Math.Min(narrowest, button.Transform.LocalScale.X);
+            stage.Frame();
+        }
+        stage.Play("release");
+
+        Assert.InRange(narrowest, 0, BlockValikko.ButtonScale.X * 0.8f);
+        Assert.Equal(stored == "", stage.Look("A").Highlighted);
+    }
+
     [Fact]
     public void The_selection_is_stored_in_the_order_of_touching_and_comes_back_in_that_order_after_a_reload_and_a_restart()
     {
