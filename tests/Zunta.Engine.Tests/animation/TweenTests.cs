@@ -30,7 +30,7 @@ public class TweenTests
     /// <summary>
     /// A punch follows its curve on every axis, except that an axis the swing would take through
     /// zero (on the first swing or on the swing back) stops at a small part of its resting size on
-    /// its own side of zero; <paramref name="stopped"/> names the axis that must reach that stop.
+    /// its own side of zero; <paramref name="stopped"/> names the axes that must reach that stop.
     /// </summary>
     [Theory]
     [InlineData(1.638f, 0.27f, 1.638f, -0.5f, 0.3f, "y")]
