@@ -264,12 +264,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             return;
         }
         var points = linePoints.Take(line.PositionCount);
-        var into = points.Span;
-        var written = 0;
-        foreach (var point in line.WorldPositions())
-        {
-            into[written++] = point;
-        }
+        line.WorldPositions(points.Span);
         var widths = lineWidths.Take(points.Length);
         FillWidths(points.Span, widths.Span, line.StartWidth, line.EndWidth);
         var tint = Tint(line.SharedMaterial);
@@ -426,14 +421,15 @@ public sealed unsafe class SceneDrawer : IDisposable
 
     private static Vector3 Centre(Renderer renderer)
     {
-        if (renderer is LineRenderer line && line.PositionCount > 0)
+        if (renderer is LineRenderer { PositionCount: > 0 } line)
         {
             var sum = Vector3.Zero;
-            foreach (var point in line.WorldPositions())
+            foreach (var point in line.Positions)
             {
                 sum += point;
             }
-            return sum / line.PositionCount;
+            var centre = sum / line.PositionCount;
+            return line.UseWorldSpace ? centre : Vector3.Transform(centre, line.Transform.LocalToWorld);
         }
         return renderer.Transform.Position;
     }

@@ -82,6 +82,8 @@ public sealed class LooksTests
         new("a line's point", t => t.Line.SetPosition(1, new Vector3(2, 2, 0))),
         new("a line's points", t => t.Line.SetPositions([Vector3.Zero, Vector3.UnitX])),
         new("a line's length", t => t.Line.PositionCount = 3),
+        new("a line's end dropped", t => t.Line.PositionCount = 1),
+        new("fewer points set on a line", t => t.Line.SetPositions([Vector3.One])),
         new("a line's start width", t => t.Line.StartWidth = 0.5f),
         new("a line's end width", t => t.Line.EndWidth = 0.5f),
         new("a line's space", t => t.Line.UseWorldSpace = false),
