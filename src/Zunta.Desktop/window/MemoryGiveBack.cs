@@ -9,7 +9,8 @@ namespace Zunta.Desktop.Window;
 /// collector and the C heap keep such room until they need it again, which a screen at rest never
 /// does and a finger drawing hardly. So once a scene has run for a while, and from then on every
 /// few seconds, the C heap gives its free room back (glibc's malloc_trim, about a millisecond), on
-/// a worker thread so that it holds up no frame, even while a finger draws. Once too, a full
+/// a worker thread so that frames go on meanwhile, even while a finger draws: one waits for it only
+/// where it allocates from the arena being trimmed, which the trim holds locked. Once too, a full
 /// collection returns the managed room; it stops every thread for a few milliseconds, which would
 /// hold up the ink under a moving finger, so while the pointer is held it waits for the release.
 /// </summary>
