@@ -28,11 +28,17 @@ public static class FeatheredGeometry
     /// Seen from where, in the shape's own space, for the outline of a solid: the eye (w 1), or for
     /// a view without perspective the way towards it (w 0); none for flat shapes.
     /// </param>
-    public static FeatherVertex[] Build(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Color32> colours, Vector4? viewer = null)
+    public static FeatherVertex[] Build(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Color32> colours, Vector4? viewer = null) =>
+        Build(vertices, triangles, colours, new FeatherRoom(), viewer).ToArray();
+
+    /// <summary>The same, built in room kept from an earlier build; the vertices hold until the room's next build.</summary>
+    public static ReadOnlySpan<FeatherVertex> Build(
+        ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Color32> colours, FeatherRoom room, Vector4? viewer = null)
     {
-        var places = Places(vertices);
-        var kept = new List<int>(triangles.Length / 3);
-        var edges = new Dictionary<(int, int), (int Count, int First, int Second)>();
+        room.Clear();
+        var places = Places(vertices, room);
+        var kept = room.Kept;
+        var edges = room.Edges;
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
@@ -50,8 +56,8 @@ public static class FeatheredGeometry
             }
         }
 
-        var outline = new List<(int From, int To, Vector3 Outward)>();
-        var outwardAt = new Dictionary<int, (Vector3 Sum, int Edges)>();
+        var outline = room.Outline;
+        var outwardAt = room.OutwardAt;
         foreach (var t in kept)
         {
             for (var corner = 0; corner < 3; corner++)
@@ -76,7 +82,7 @@ public static class FeatheredGeometry
             }
         }
 
-        var result = new FeatherVertex[kept.Count * 3 + outline.Count * 6];
+        var result = room.Vertices(kept.Count * 3 + outline.Count * 6);
         var n = 0;
         var coloured = colours.Length == vertices.Length;
         foreach (var t in kept)
@@ -118,7 +124,7 @@ public static class FeatheredGeometry
     /// <summary>Whether any two triangles that meet at an edge lie in different planes: a shape in space rather than a flat one.</summary>
     public static bool IsSolid(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
     {
-        var places = Places(vertices);
+        var places = Places(vertices, new FeatherRoom());
         var normalAt = new Dictionary<(int, int), Vector3>();
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
@@ -153,7 +159,7 @@ public static class FeatheredGeometry
     private static (int, int) Edge(int a, int b) => a < b ? (a, b) : (b, a);
 
     /// <summary>For each vertex, the number of the place it stands on: the first vertex found there.</summary>
-    private static int[] Places(ReadOnlySpan<Vector3> vertices)
+    private static List<int> Places(ReadOnlySpan<Vector3> vertices, FeatherRoom room)
     {
         var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var vertex in vertices)
@@ -162,13 +168,14 @@ public static class FeatheredGeometry
         }
         var extent = vertices.Length > 0 ? MathF.Max(MathF.Max(high.X - low.X, high.Y - low.Y), high.Z - low.Z) : 0;
         var step = MathF.Max(extent, 1e-3f) * WeldShare;
-        var first = new Dictionary<(long, long, long), int>(vertices.Length);
-        var places = new int[vertices.Length];
+        var first = room.FirstAtPlace;
+        first.EnsureCapacity(vertices.Length);
+        var places = room.Places;
         for (var i = 0; i < vertices.Length; i++)
         {
             var v = vertices[i];
             var key = ((long)MathF.Round(v.X / step), (long)MathF.Round(v.Y / step), (long)MathF.Round(v.Z / step));
-            places[i] = first.TryAdd(key, i) ? i : first[key];
+            places.Add(first.TryAdd(key, i) ? i : first[key]);
         }
         return places;
     }

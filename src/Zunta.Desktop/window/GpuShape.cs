@@ -5,7 +5,9 @@ namespace Zunta.Desktop.Window;
 
 /// <summary>
 /// A shape's vertices kept on the graphics device, so that a frame draws it without sending it
-/// again; replaced only when the shape changes. The buffer grows when a new shape needs more room.
+/// again; replaced only when the shape changes. The buffer is written over in place while a new
+/// shape fits it, and grows by doubling when one does not, so that a shape growing a little every
+/// frame (the tip of ink being drawn) seldom needs a new one.
 /// </summary>
 public sealed unsafe class GpuShape : IDisposable
 {
@@ -45,11 +47,13 @@ public sealed unsafe class GpuShape : IDisposable
                 Rlgl.UpdateVertexBuffer(buffer, data, bytes, 0);
                 return;
             }
+            var room = Math.Max(vertices.Length, 2 * capacity);
             Release();
-            capacity = vertices.Length;
+            capacity = room;
             array = Rlgl.LoadVertexArray();
             Rlgl.EnableVertexArray(array);
-            buffer = Rlgl.LoadVertexBuffer(data, bytes, true);
+            buffer = Rlgl.LoadVertexBuffer(null, room * FeatherVertex.Size, true);
+            Rlgl.UpdateVertexBuffer(buffer, data, bytes, 0);
         }
         Attribute(ShapeShader.PositionAttribute, 3, Float, false, FeatherVertex.PositionOffset);
         Attribute(ShapeShader.ColourAttribute, 4, UnsignedByte, true, FeatherVertex.ColourOffset);

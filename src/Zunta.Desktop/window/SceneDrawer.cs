@@ -36,6 +36,9 @@ public sealed unsafe class SceneDrawer : IDisposable
     private readonly ShapeCache<Mesh> meshShapes = new();
     private readonly ShapeCache<(LineRenderer, int)> lineShapes = new();
     private readonly List<DrawPass> passes = [];
+
+    /// <summary>The passes' lists of items, kept from frame to frame: with much ink a frame has hundreds.</summary>
+    private readonly List<List<DrawItem>> passItems = [];
     private readonly Damage damage = new();
     private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Solid)>> solids = new();
     private readonly PictureFingerprint item = new();
@@ -46,6 +49,12 @@ public sealed unsafe class SceneDrawer : IDisposable
     /// <summary>The lines' points and widths of the frame read, which <see cref="offDevice"/> points into until the next is read.</summary>
     private readonly FrameArena<Vector3> linePoints = new();
     private readonly FrameArena<float> lineWidths = new();
+
+    /// <summary>Room the line pieces' shapes are built in, kept from frame to frame: the piece at the tip of a line being drawn is built again every frame.</summary>
+    private readonly List<Vector3> stripTriangles = [];
+    private readonly FeatherRoom stripFeathers = new();
+    private int[] stripIndices = [];
+    private readonly Func<(LineRenderer, int), (ReadOnlyMemory<Vector3>, ReadOnlyMemory<float>, Vector3), ReadOnlySpan<FeatherVertex>> buildPiece;
     private (Scene?, long, Vector2) read;
     private bool readSinceDrawn;
     private IReadOnlyList<PixelRect> changed = [];
@@ -55,6 +64,7 @@ public sealed unsafe class SceneDrawer : IDisposable
     public SceneDrawer(RaylibLabelFont labelFont, bool foldSettledLines = true)
     {
         this.labelFont = labelFont;
+        buildPiece = (_, piece) => Strip(piece);
         layer = foldSettledLines ? new LineLayer() : null;
         var spot = Raylib.GenImageGradientRadial(64, 64, 0.35f, Raylib_cs.Color.White, Raylib_cs.Color.White with { A = 0 });
         particleSprite = Raylib.LoadTextureFromImage(spot);
@@ -97,7 +107,7 @@ public sealed unsafe class SceneDrawer : IDisposable
         damage.Begin(size);
         foreach (var camera in scene.CamerasInDepthOrder())
         {
-            var pass = new DrawPass(camera.ClearColor, camera.WorldToClip, camera.Transform.Right, camera.Transform.Up, []);
+            var pass = new DrawPass(camera.ClearColor, camera.WorldToClip, camera.Transform.Right, camera.Transform.Up, EmptyItems(passes.Count));
             item.Reset();
             item.Add(pass.Clear ?? new EngineColor(-1, -1, -1, -1));
             item.Add(pass.WorldToClip);
@@ -157,6 +167,16 @@ public sealed unsafe class SceneDrawer : IDisposable
         }
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private List<DrawItem> EmptyItems(int pass)
+    {
+        if (pass == passItems.Count)
+        {
+            passItems.Add([]);
+        }
+        passItems[pass].Clear();
+        return passItems[pass];
     }
 
     private PixelRect Whole => PixelRect.Screen((int)viewport.X, (int)viewport.Y);
@@ -276,8 +296,7 @@ public sealed unsafe class SceneDrawer : IDisposable
             item.AddAll<Vector3>(piecePoints.Span);
             item.AddAll<float>(pieceWidths.Span);
             item.Add(viewDirection);
-            var (shape, number) = lineShapes.Get((line, piece), item.Value, (piecePoints, pieceWidths, viewDirection),
-                static (_, state) => Strip(state));
+            var (shape, number) = lineShapes.Get((line, piece), item.Value, (piecePoints, pieceWidths, viewDirection), buildPiece);
             if (!shape.OnDevice)
             {
                 offDevice[shape] = (piecePoints, pieceWidths, viewDirection);
@@ -308,11 +327,15 @@ public sealed unsafe class SceneDrawer : IDisposable
         return shape;
     }
 
-    private static FeatherVertex[] Strip((ReadOnlyMemory<Vector3> Points, ReadOnlyMemory<float> Widths, Vector3 ViewDirection) piece)
+    /// <summary>The piece's shape, which holds until the next piece is built.</summary>
+    private ReadOnlySpan<FeatherVertex> Strip((ReadOnlyMemory<Vector3> Points, ReadOnlyMemory<float> Widths, Vector3 ViewDirection) piece)
     {
-        var triangles = StripGeometry.Build(piece.Points.ToArray(), piece.Widths.ToArray(), piece.ViewDirection);
-        var indices = Enumerable.Range(0, triangles.Count).ToArray();
-        return FeatheredGeometry.Build(CollectionsMarshal.AsSpan(triangles), indices, []);
+        StripGeometry.Build(piece.Points.Span, piece.Widths.Span, piece.ViewDirection, stripTriangles);
+        if (stripIndices.Length < stripTriangles.Count)
+        {
+            stripIndices = [.. Enumerable.Range(0, Math.Max(stripTriangles.Count, 2 * stripIndices.Length))];
+        }
+        return FeatheredGeometry.Build(CollectionsMarshal.AsSpan(stripTriangles), stripIndices.AsSpan(0, stripTriangles.Count), [], stripFeathers);
     }
 
     private void AddShape(Renderer owner, int part, GpuShape shape, long number, Matrix4x4 localToClip, EngineColor tint, DrawPass pass, bool linePiece)

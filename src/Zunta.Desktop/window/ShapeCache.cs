@@ -17,7 +17,7 @@ internal sealed class ShapeCache<TOwner> : IDisposable where TOwner : notnull
     /// The owner's shape, rebuilt by <paramref name="build"/> when <paramref name="key"/> differs
     /// from the one it was built with, and a number that changes whenever the shape does.
     /// </summary>
-    public (GpuShape Shape, long Number) Get<TState>(TOwner owner, ulong key, TState state, Func<TOwner, TState, FeatherVertex[]> build)
+    public (GpuShape Shape, long Number) Get<TState>(TOwner owner, ulong key, TState state, Func<TOwner, TState, ReadOnlySpan<FeatherVertex>> build)
     {
         if (!entries.TryGetValue(owner, out var entry))
         {

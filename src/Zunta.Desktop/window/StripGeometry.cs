@@ -20,13 +20,21 @@ public static class StripGeometry
     /// The triangles, three vertices each, or none for a line of fewer than two distinct points.
     /// A point that repeats the one before it is left out.
     /// </summary>
-    public static List<Vector3> Build(IReadOnlyList<Vector3> line, IReadOnlyList<float> lineWidths, Vector3 viewDirection)
+    public static List<Vector3> Build(ReadOnlySpan<Vector3> line, ReadOnlySpan<float> lineWidths, Vector3 viewDirection)
     {
         var triangles = new List<Vector3>();
+        Build(line, lineWidths, viewDirection, triangles);
+        return triangles;
+    }
+
+    /// <summary>The same, written into a list kept from an earlier build, which is emptied first.</summary>
+    public static void Build(ReadOnlySpan<Vector3> line, ReadOnlySpan<float> lineWidths, Vector3 viewDirection, List<Vector3> triangles)
+    {
+        triangles.Clear();
         var (points, widths) = Distinct(line, lineWidths);
         if (points.Count < 2)
         {
-            return triangles;
+            return;
         }
         var directions = Enumerable.Range(0, points.Count - 1).Select(i => Vector3.Normalize(points[i + 1] - points[i])).ToArray();
         var count = points.Count;
@@ -75,7 +83,6 @@ public static class StripGeometry
         }
         Cap(triangles, points[0], left[0], right[0], viewDirection);
         Cap(triangles, points[^1], right[^1], left[^1], viewDirection);
-        return triangles;
     }
 
     /// <summary>
@@ -126,11 +133,11 @@ public static class StripGeometry
         triangles.Add(c);
     }
 
-    private static (List<Vector3> Points, List<float> Widths) Distinct(IReadOnlyList<Vector3> line, IReadOnlyList<float> widths)
+    private static (List<Vector3> Points, List<float> Widths) Distinct(ReadOnlySpan<Vector3> line, ReadOnlySpan<float> widths)
     {
-        var points = new List<Vector3>();
-        var kept = new List<float>();
-        for (var i = 0; i < line.Count; i++)
+        var points = new List<Vector3>(line.Length);
+        var kept = new List<float>(line.Length);
+        for (var i = 0; i < line.Length; i++)
         {
             if (points.Count == 0 || Vector3.DistanceSquared(points[^1], line[i]) > 1e-12f)
             {

@@ -28,6 +28,17 @@ public sealed class LineLayerTests
         ["the last line grows lap by lap"] = (40, (ink, _) => InkScene.Grow(ink.Lines[^1], 4)),
         ["the last line runs on out of the ink's part of the window, down to the left"] =
             (60, (ink, _) => InkScene.Stretch(ink.Lines[^1], new Vector3(-0.04f, -0.015f, 0), 4)),
+        ["the last line runs on straight, then is taken back a few points at a time"] = (60, (ink, frame) =>
+        {
+            if (frame < 20)
+            {
+                InkScene.Stretch(ink.Lines[^1], new Vector3(0.04f, 0.02f, 0), 4);
+            }
+            else
+            {
+                ink.Lines[^1].PositionCount -= 3;
+            }
+        }),
         ["new ink settles far off, down to the left"] = (1, (ink, _) => ink.AddLine(new Vector2(-5.6f, -2.9f), new Color(0.2f, 0.3f, 0.86f, 1), 300)),
         ["new ink settles far off, up to the right"] = (1, (ink, _) => ink.AddLine(new Vector2(5.6f, 2.9f), new Color(0.86f, 0.2f, 0.3f, 0.6f), 300)),
         ["the view zooms in and moves"] = (30, (ink, _) =>

@@ -94,6 +94,32 @@ public class StripGeometryTests
         Assert.Empty(StripGeometry.Build(points, Enumerable.Repeat(1f, repeats).ToArray(), lookingAlongZ));
     }
 
+    [Fact]
+    public void ShapesBuiltOneAfterAnotherInKeptRoomAreTheShapesBuiltAfresh()
+    {
+        // A long line, then ones that need less room than it left behind, down to none, then more again.
+        Vector3[][] lines =
+        [
+            [.. Enumerable.Range(0, 65).Select(i => new Vector3(MathF.Cos(i * 0.3f) * (1 + i * 0.05f), MathF.Sin(i * 0.3f) * (1 + i * 0.05f), 0))],
+            [new(0, 0, 0), new(2, 0, 0), new(2, 2, 0)],
+            [new(1, 1, 0), new(1, 1, 0)],
+            [new(-1, -3, 0), new(0, 0, 0), new(1, -3, 0), new(2, 0, 0)],
+            [.. Enumerable.Range(0, 80).Select(i => new Vector3(i * 0.2f, MathF.Sin(i * 0.4f), 0))],
+        ];
+        var (triangles, room) = (new List<Vector3>(), new FeatherRoom());
+
+        foreach (var line in lines)
+        {
+            var widths = Enumerable.Range(0, line.Length).Select(i => 0.3f + i * 0.01f).ToArray();
+            var fresh = StripGeometry.Build(line, widths, lookingAlongZ);
+            StripGeometry.Build(line, widths, lookingAlongZ, triangles);
+            Assert.Equal(fresh, triangles);
+            var indices = Enumerable.Range(0, fresh.Count).ToArray();
+            var feathered = FeatheredGeometry.Build([.. fresh], indices, [], room).ToArray();
+            Assert.Equal(FeatheredGeometry.Build([.. fresh], indices, []), feathered);
+        }
+    }
+
     private static float DistanceToLine(Vector3 point, Vector3[] line) =>
         Enumerable.Range(0, line.Length - 1).Min(i => DistanceToSegment(point, line[i], line[i + 1]));
 
