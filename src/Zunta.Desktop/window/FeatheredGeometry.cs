@@ -36,7 +36,7 @@ public static class FeatheredGeometry
         ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Color32> colours, FeatherRoom room, Vector4? viewer = null)
     {
         room.Clear();
-        var places = Places(vertices, room);
+        var places = Places(vertices, room.FirstAtPlace, room.Places);
         var kept = room.Kept;
         var edges = room.Edges;
         for (var t = 0; t + 2 < triangles.Length; t += 3)
@@ -124,7 +124,7 @@ public static class FeatheredGeometry
     /// <summary>Whether any two triangles that meet at an edge lie in different planes: a shape in space rather than a flat one.</summary>
     public static bool IsSolid(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
     {
-        var places = Places(vertices, new FeatherRoom());
+        var places = Places(vertices, [], []);
         var normalAt = new Dictionary<(int, int), Vector3>();
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
@@ -158,8 +158,8 @@ public static class FeatheredGeometry
 
     private static (int, int) Edge(int a, int b) => a < b ? (a, b) : (b, a);
 
-    /// <summary>For each vertex, the number of the place it stands on: the first vertex found there.</summary>
-    private static List<int> Places(ReadOnlySpan<Vector3> vertices, FeatherRoom room)
+    /// <summary>For each vertex, the number of the place it stands on: the first vertex found there, written into <paramref name="places"/>.</summary>
+    private static List<int> Places(ReadOnlySpan<Vector3> vertices, Dictionary<(long, long, long), int> first, List<int> places)
     {
         var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var vertex in vertices)
@@ -168,9 +168,7 @@ public static class FeatheredGeometry
         }
         var extent = vertices.Length > 0 ? MathF.Max(MathF.Max(high.X - low.X, high.Y - low.Y), high.Z - low.Z) : 0;
         var step = MathF.Max(extent, 1e-3f) * WeldShare;
-        var first = room.FirstAtPlace;
         first.EnsureCapacity(vertices.Length);
-        var places = room.Places;
         for (var i = 0; i < vertices.Length; i++)
         {
             var v = vertices[i];
